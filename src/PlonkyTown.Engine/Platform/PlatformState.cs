@@ -1,0 +1,117 @@
+namespace PlonkyTown.Engine.Platform;
+
+/// <summary>
+/// The application as the platform sees it: focus, pause (minimised), quit, the device's facts. Hosts report
+/// focus and pause; the events fire at the start of the next frame.
+/// </summary>
+public sealed class PlatformState
+{
+    private readonly Logger log;
+    private bool? pendingFocus;
+    private bool? pendingPause;
+    private bool pendingQuit;
+
+    internal PlatformState(PlatformInfo info, Logger log)
+    {
+        this.log = log;
+        AppVersion = info.AppVersion;
+        SystemMemoryMegabytes = info.SystemMemoryMegabytes;
+        LowMemoryOverride = info.LowMemoryOverride;
+        ScreenWidth = info.ScreenWidth;
+        ScreenHeight = info.ScreenHeight;
+        SafeArea = info.SafeArea;
+        UrlOpener = info.UrlOpener ?? new RecordingUrlOpener();
+        DataFolder = info.DataFolder;
+    }
+
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>True when the application goes to the background (the window is minimised), false on return.</summary>
+    public event Action<bool>? PauseChanged;
+
+    public event Action? Quitting;
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    public string AppVersion { get; }
+
+    public int SystemMemoryMegabytes { get; }
+
+    public bool? LowMemoryOverride { get; set; }
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public SafeAreaInset SafeArea { get; set; }
+
+    public IUrlOpener UrlOpener { get; set; }
+
+    public string? DataFolder { get; }
+
+    /// <summary>The frame rate the host aims for; -1 leaves it to the host.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Whether the screen may dim while the game runs; hosts may ignore it.</summary>
+    public bool KeepScreenOn { get; set; } = true;
+
+    /// <summary>Set by the game to ask the host to minimise the window.</summary>
+    public bool MinimiseRequested { get; set; }
+
+    /// <summary>Set by the game to ask the host to close.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Opens a web page in the system browser. Only absolute http and https addresses are opened.</summary>
+    public bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            log.Warning($"Application:: refused to open '{address}': not an http(s) address");
+            return false;
+        }
+
+        UrlOpener.Open(uri);
+        return true;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Host: the window gained or lost focus.</summary>
+    public void ReportFocus(bool focused) => pendingFocus = focused;
+
+    /// <summary>Host: the window was minimised (paused) or restored.</summary>
+    public void ReportPause(bool paused) => pendingPause = paused;
+
+    /// <summary>Host: the application is closing; fires at once, since there may be no next frame.</summary>
+    public void ReportQuit()
+    {
+        if (pendingQuit)
+        {
+            return;
+        }
+
+        pendingQuit = true;
+        Quitting?.Invoke();
+    }
+
+    internal void DeliverEvents()
+    {
+        if (pendingPause is { } paused && paused != IsPaused)
+        {
+            IsPaused = paused;
+            PauseChanged?.Invoke(paused);
+        }
+
+        if (pendingFocus is { } focused && focused != HasFocus)
+        {
+            HasFocus = focused;
+            FocusChanged?.Invoke(focused);
+        }
+
+        pendingPause = null;
+        pendingFocus = null;
+    }
+}

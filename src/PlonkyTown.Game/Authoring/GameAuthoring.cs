@@ -1,0 +1,5 @@
+namespace PlonkyTown.Game.Authoring;
+
+public static class GameAuthoring
+{
+}
