@@ -1,5 +1,20 @@
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Authoring.Showcase;
+
 namespace PlonkyTown.Game.Authoring;
 
+/// <summary>
+/// What an editor would have made, registered with an engine: every scene builder and template. The desktop
+/// executable and the game tests call <see cref="Register"/> once per engine.
+/// </summary>
 public static class GameAuthoring
 {
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = "Boot";
+
+    public static void Register(EngineRuntime runtime)
+    {
+        runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
+        ShowcaseScenes.Register(runtime.Scenes);
+    }
 }
