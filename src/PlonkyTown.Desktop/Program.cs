@@ -1,6 +1,85 @@
+using System.CommandLine;
+using PlonkyTown.Desktop.Hosting;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Hosting;
+using PlonkyTown.Game.Authoring;
+
 namespace PlonkyTown.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
+        var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window or sound (fixed 60 Hz steps)" };
+        var frames = new Option<int>("--frames") { Description = "Stop after N frames (headless default: 600)" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to PATH" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "User data folder (default $XDG_DATA_HOME/plonky-town)" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers" };
+        var scene = new Option<string?>("--scene") { Description = "Start in this scene instead of the boot scene" };
+        var lowMemory = new Option<bool?>("--low-memory") { Description = "Force the low-memory path (true or false)" };
+        var debugTools = new Option<bool>("--debug-tools") { Description = "Frame-rate overlay and developer keys" };
+
+        var root = new RootCommand("Plonky Town: smash an endless city as a giant monster.")
+        {
+            width, height, fullscreen, headless, frames, screenshot, dataDir, seed, scene, lowMemory, debugTools,
+        };
+        root.SetAction(result =>
+        {
+            var options = new DesktopOptions
+            {
+                Width = Math.Max(320, result.GetValue(width)),
+                Height = Math.Max(240, result.GetValue(height)),
+                Fullscreen = result.GetValue(fullscreen),
+                Headless = result.GetValue(headless),
+                Frames = Math.Max(0, result.GetValue(frames)),
+                Screenshot = result.GetValue(screenshot),
+                DataDir = result.GetValue(dataDir),
+                Seed = result.GetValue(seed),
+                Scene = result.GetValue(scene),
+                LowMemory = result.GetValue(lowMemory),
+                DebugTools = result.GetValue(debugTools),
+            };
+            return options.Headless ? RunHeadless(options) : new RaylibHost(options).Run(runtime => StartGame(runtime, options));
+        });
+
+        return root.Parse(args).Invoke();
+    }
+
+    private static void StartGame(EngineRuntime runtime, DesktopOptions options)
+    {
+        GameAuthoring.Register(runtime, new GameLaunch { DebugTools = options.DebugTools });
+        var first = options.Scene ?? GameAuthoring.FirstScene;
+        if (!runtime.Scenes.IsRegistered(first))
+        {
+            throw new ArgumentException(
+                $"There is no scene named '{first}'. Scenes: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}");
+        }
+
+        runtime.Scenes.LoadScene(first);
+    }
+
+    private static int RunHeadless(DesktopOptions options)
+    {
+        using var services = new DesktopServices(options);
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            Seed = options.Seed ?? 1,
+            Store = services.Store,
+            Platform = services.PlatformInfo(options),
+            EchoLog = true,
+        });
+        if (options.Screenshot is not null)
+        {
+            Console.Error.WriteLine("--screenshot needs a window; ignored with --headless.");
+        }
+
+        StartGame(host.Runtime, options);
+        host.RunFrames(options.Frames > 0 ? options.Frames : 600);
+        services.Flush(host.Runtime);
+        Console.WriteLine($"Ran {host.Frame + 1} frames headless.");
+        return 0;
+    }
 }

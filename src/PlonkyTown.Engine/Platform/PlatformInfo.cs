@@ -18,6 +18,8 @@ public sealed class PlatformInfo
 
     public IUrlOpener? UrlOpener { get; init; }
 
+    public SettingsFile Settings { get; init; } = new();
+
     /// <summary>The user data folder: save store, settings, logs, screenshots.</summary>
     public string? DataFolder { get; init; }
 }

@@ -22,6 +22,7 @@ public sealed class PlatformState
         SafeArea = info.SafeArea;
         UrlOpener = info.UrlOpener ?? new RecordingUrlOpener();
         DataFolder = info.DataFolder;
+        Settings = info.Settings;
     }
 
     public event Action<bool>? FocusChanged;
@@ -50,6 +51,8 @@ public sealed class PlatformState
     public IUrlOpener UrlOpener { get; set; }
 
     public string? DataFolder { get; }
+
+    public SettingsFile Settings { get; }
 
     /// <summary>The frame rate the host aims for; -1 leaves it to the host.</summary>
     public int TargetFrameRate { get; set; } = 60;

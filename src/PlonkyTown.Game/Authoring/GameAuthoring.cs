@@ -12,9 +12,13 @@ public static class GameAuthoring
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = "Boot";
 
-    public static void Register(EngineRuntime runtime)
+    public static void Register(EngineRuntime runtime, GameLaunch? launch = null)
     {
+        Launch = launch ?? new GameLaunch();
         runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
         ShowcaseScenes.Register(runtime.Scenes);
+        runtime.Scenes.Register(FirstScene, static _ => { });
     }
+
+    public static GameLaunch Launch { get; private set; } = new();
 }

@@ -1,0 +1,19 @@
+using PlonkyTown.Engine.Core;
+
+namespace PlonkyTown.Desktop.Hosting;
+
+/// <summary>The desktop's draw layers and device backends, installed into each engine the window runs.</summary>
+internal static class DesktopLayers
+{
+    public static void AddTo(List<IDrawLayer> layers, EngineRuntime runtime)
+    {
+        // Scene cameras, then canvases: each area adds its layer here.
+        _ = layers;
+        _ = runtime;
+    }
+
+    /// <summary>Releases device backends after the engine is gone, before the window closes.</summary>
+    public static void Shutdown()
+    {
+    }
+}

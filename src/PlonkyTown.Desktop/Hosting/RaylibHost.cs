@@ -1,0 +1,140 @@
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Timing;
+using Raylib_cs;
+
+namespace PlonkyTown.Desktop.Hosting;
+
+/// <summary>
+/// Runs the engine in a native window: 60 fps target, resizable, Escape is the back key (never the exit key).
+/// Each frame: the engine steps, then the draw layers draw (scene cameras, then canvases). Losing focus, closing
+/// the window and exiting the process flush the save store.
+/// </summary>
+public sealed class RaylibHost
+{
+    private readonly DesktopOptions options;
+    private readonly List<IDrawLayer> layers = [];
+
+    public RaylibHost(DesktopOptions options)
+    {
+        this.options = options;
+    }
+
+    /// <summary>Opens the window, lets setup fill the engine, and runs until closed or out of frames.</summary>
+    public int Run(Action<EngineRuntime> setup)
+    {
+        using var services = new DesktopServices(options);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.Fullscreen)
+        {
+            flags |= ConfigFlags.FullscreenMode;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Plonky Town");
+        if (!Raylib.IsWindowReady())
+        {
+            services.Log.Error("RaylibHost:: could not open a window (is there a display?)");
+            return 3;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var runtime = new EngineRuntime(new EngineOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Store = services.Store,
+            Clock = new SystemWallClock(),
+            Log = services.Log,
+            Input = new RaylibInput(),
+            Platform = services.PlatformInfo(options),
+        });
+        services.FlushOnExit(runtime);
+        runtime.Platform.FocusChanged += focused =>
+        {
+            if (!focused)
+            {
+                services.Store.Flush();
+            }
+        };
+
+        try
+        {
+            DesktopLayers.AddTo(layers, runtime);
+            layers.Sort((a, b) => a.Order.CompareTo(b.Order));
+            setup(runtime);
+            Loop(runtime);
+        }
+        finally
+        {
+            services.Flush(runtime);
+            for (var i = layers.Count - 1; i >= 0; i--)
+            {
+                layers[i].Dispose();
+            }
+
+            runtime.Dispose();
+            DesktopLayers.Shutdown();
+            Raylib.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private void Loop(EngineRuntime runtime)
+    {
+        var platform = runtime.Platform;
+        var targetFps = -2;
+        for (var frame = 0; options.Frames <= 0 || frame < options.Frames; frame++)
+        {
+            if (Raylib.WindowShouldClose() || platform.QuitRequested)
+            {
+                break;
+            }
+
+            if (platform.TargetFrameRate != targetFps)
+            {
+                targetFps = platform.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps <= 0 ? 60 : targetFps);
+            }
+
+            platform.ReportFocus(Raylib.IsWindowFocused());
+            platform.ReportPause(Raylib.IsWindowMinimized());
+            platform.ScreenWidth = Raylib.GetScreenWidth();
+            platform.ScreenHeight = Raylib.GetScreenHeight();
+
+            runtime.Step(Raylib.GetFrameTime());
+
+            if (platform.MinimiseRequested)
+            {
+                platform.MinimiseRequested = false;
+                Raylib.MinimizeWindow();
+            }
+
+            Draw(runtime, isLast: options.Frames > 0 && frame == options.Frames - 1);
+        }
+    }
+
+    private void Draw(EngineRuntime runtime, bool isLast)
+    {
+        foreach (var layer in layers)
+        {
+            layer.Prepare(runtime);
+        }
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(28, 32, 44, 255));
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        foreach (var layer in layers)
+        {
+            layer.Draw(runtime, width, height);
+        }
+
+        if (isLast && options.Screenshot is { } path)
+        {
+            Screenshot.Capture(path, runtime.Log);
+        }
+
+        Raylib.EndDrawing();
+    }
+}
