@@ -139,6 +139,15 @@ public class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void NewObjects_GoToTheActiveScene_TemplatesToNone()
+    {
+        Assert.Same(Scene, new SceneObject("a").Scene);
+        Assert.Same(Scene, new SceneObject("b", parent: null).Scene);
+        var template = SceneObject.CreateDetached("t");
+        Assert.Null(new SceneObject("part", template.Transform).Scene);
+    }
+
+    [Fact]
     public void Updates_RunInCreationOrder_EvenAfterReEnabling()
     {
         var order = new List<string>();
