@@ -1,0 +1,30 @@
+using PlonkyTown.Engine.Core;
+
+namespace PlonkyTown.Game.Hero;
+
+/// <summary>The hero mode's level director; only what the main menu calls exists so far.</summary>
+public sealed partial class KaijuManager : Component
+{
+    public static KaijuManager? Manager { get; private set; }
+
+    /// <summary>The boss of the current level, when one is out.</summary>
+    public SceneObject? kaijuBossObject;
+
+    public float FadeAlpha { get; private set; }
+
+    public void SetFadeAlpha(float alpha) => FadeAlpha = alpha;
+
+    public void StartGame()
+    {
+    }
+
+    protected override void Awake() => Manager = this;
+
+    protected override void OnDestroy()
+    {
+        if (Manager == this)
+        {
+            Manager = null;
+        }
+    }
+}

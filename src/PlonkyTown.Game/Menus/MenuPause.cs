@@ -1,0 +1,6 @@
+namespace PlonkyTown.Game.Menus;
+
+/// <summary>The pause menu.</summary>
+public sealed partial class MenuPause : NMenu
+{
+}

@@ -1,0 +1,6 @@
+namespace PlonkyTown.Game.Menus;
+
+/// <summary>The revive offer.</summary>
+public sealed partial class MenuResurrection : NMenu
+{
+}

@@ -1,0 +1,6 @@
+namespace PlonkyTown.Game.Menus;
+
+/// <summary>The settings menu.</summary>
+public sealed partial class MenuSettings : NMenu
+{
+}

@@ -1,0 +1,8 @@
+using PlonkyTown.Game.Menus;
+
+namespace PlonkyTown.Game.Progression;
+
+/// <summary>Character select with the stat upgrades.</summary>
+public sealed partial class MenuCharacterSelect : NMenu
+{
+}

@@ -1,0 +1,8 @@
+using PlonkyTown.Game.Menus;
+
+namespace PlonkyTown.Game.Progression;
+
+/// <summary>The daily reward, drawn over the main menu when the day has changed.</summary>
+public sealed partial class MenuDailyReward : NMenu
+{
+}
