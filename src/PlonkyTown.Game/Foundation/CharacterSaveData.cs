@@ -25,7 +25,7 @@ public sealed class CharacterSaveData
 
     public int defenceLevel { get => Level(defence).Value; set => Level(defence).Value = value; }
 
-    /// <summary>No part of the game writes this key; it reads false unless the store already holds a value.</summary>
+    /// <summary>Nothing in the game writes this key; it reads false unless the store already holds a value.</summary>
     public bool monsterPreviewed => Level(previewed).Value != 0;
 
     public void InitialiseCharacterData(string characterReference)

@@ -6,7 +6,7 @@ using PlonkyTown.Game.Menus;
 namespace PlonkyTown.Game.Foundation;
 
 /// <summary>
-/// The state of the current run and of the running game, read and written directly by every part. Nothing here
+/// The state of the current run and of the running game, read and written directly across the game. Nothing here
 /// persists (that is <see cref="SaveData"/>); the run controller and the menus reset the per-run members.
 /// </summary>
 public static class GameData

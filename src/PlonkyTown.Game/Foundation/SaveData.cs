@@ -5,7 +5,7 @@ namespace PlonkyTown.Game.Foundation;
 /// <summary>
 /// Everything the player keeps between launches. Each entry is a saved value bound to one key of the store: read
 /// once, written through at once, flushed only by <see cref="TQSaveUtility.SaveAll"/>. Key texts, misspellings
-/// included, are part of the save file and must never change.
+/// included, belong to the save file and must never change.
 /// </summary>
 public static partial class SaveData
 {

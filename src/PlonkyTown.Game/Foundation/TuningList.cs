@@ -16,6 +16,7 @@ internal sealed class TuningList<T> where T : struct, INumber<T>
     private readonly NumberStyles styles;
     private readonly int minimumLength;
     private T[] cache = [];
+    private bool loaded;
 
     /// <param name="minimumLength">Shortest list (counting the added 0) its readers can index; 0 means the default's length.</param>
     public TuningList(RemoteConfigType type, TuningListShape shape, int minimumLength = 0)
@@ -26,11 +27,9 @@ internal sealed class TuningList<T> where T : struct, INumber<T>
         styles = typeof(T) == typeof(float) ? NumberStyles.Float | NumberStyles.AllowThousands : NumberStyles.Integer;
     }
 
-    public bool IsLoaded { get; private set; }
-
     public T[] Get()
     {
-        if (IsLoaded)
+        if (loaded)
         {
             return cache;
         }
@@ -48,11 +47,11 @@ internal sealed class TuningList<T> where T : struct, INumber<T>
         }
 
         cache = parsed!;
-        IsLoaded = true;
+        loaded = true;
         return cache;
     }
 
-    public void Unload() => IsLoaded = false;
+    public void Unload() => loaded = false;
 
     private T[]? Parse(string text)
     {
@@ -61,7 +60,7 @@ internal sealed class TuningList<T> where T : struct, INumber<T>
         var at = shape == TuningListShape.AddedStat ? 1 : 0;
         for (var i = 0; i < pieces.Length; i++)
         {
-            if (!T.TryParse(pieces[i], styles, GameCulture.Culture, out result[at + i]))
+            if (!T.TryParse(pieces[i], styles, GameCulture.Culture, out result[at + i]) || !T.IsFinite(result[at + i]))
             {
                 return null;
             }

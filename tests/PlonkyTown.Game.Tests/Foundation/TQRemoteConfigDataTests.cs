@@ -103,6 +103,7 @@ public sealed class TQRemoteConfigDataTests : FoundationFixture
     [InlineData("monsterupgrades_basestat_rampage", "3,3,4")]
     [InlineData("monsterupgrades_addedstat_defence", "0.1;0.15")]
     [InlineData("heliodor_speed", "10,0.25,15")]
+    [InlineData("heliodor_speed", "10,NaN,15,1")]
     [InlineData("manhattan_project_start", "")]
     public void RemoteList_ThatDoesNotParseOrIsTooShort_FallsBackToTheDefaultWithOneLogLine(string key, string text)
     {
