@@ -21,15 +21,7 @@ public static class ColorX
     public static Color cachedColour;
 
     /// <summary>Component-wise on red, green, blue and alpha; t is held within [0, 1].</summary>
-    public static Color Lerp(Color a, Color b, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return cachedColour = new Color(
-            a.R + ((b.R - a.R) * t),
-            a.G + ((b.G - a.G) * t),
-            a.B + ((b.B - a.B) * t),
-            a.A + ((b.A - a.A) * t));
-    }
+    public static Color Lerp(Color a, Color b, float t) => cachedColour = Color.Lerp(a, b, t);
 
-    public static Color SetAlpha(Color colour, float alpha) => cachedColour = colour with { A = alpha };
+    public static Color SetAlpha(Color colour, float alpha) => cachedColour = colour.WithAlpha(alpha);
 }

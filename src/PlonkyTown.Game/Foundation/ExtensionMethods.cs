@@ -4,7 +4,7 @@ namespace PlonkyTown.Game.Foundation;
 
 public static class ExtensionMethods
 {
-    public static Color SetAlpha(this Color colour, float alpha) => colour with { A = alpha };
+    public static Color SetAlpha(this Color colour, float alpha) => colour.WithAlpha(alpha);
 
     /// <summary>Removes the element at the index and hands it back.</summary>
     public static T RemoveAndReturn<T>(this List<T> list, int index)
