@@ -8,13 +8,9 @@ internal static class GameStatics
 {
     public static void Reset()
     {
-        GameData.ResetForTests();
-        SaveData.ResetForTests();
-        TQNotificationsManager.ResetForTests();
-        TQAdMobManager.ResetForTests();
-        TQFirebaseManager.Analytics.Sent.Clear();
-        TQNativeManager.Installed.Clear();
-        TQAdMobManager.Banner.IsBannerShowing = false;
+        FoundationState.ResetForTests();
+        AudioManager.ResetForTests();
+        ServiceProbe.Reset();
         NMenuManager.ResetForTests();
     }
 }

@@ -1,9 +1,11 @@
-// Stand-in until the foundation branch lands.
 namespace PlonkyTown.GameTests;
 
-/// <summary>Game tests touch the game's static state, so they never run in parallel.</summary>
+/// <summary>
+/// The game keeps its run state, save record and tuning table in statics, so every test class that touches them
+/// joins this one collection and runs alone: <c>[Collection(GameTestCollection.Name)]</c>.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GameTestCollection
 {
-    public const string Name = "Game";
+    public const string Name = "Game statics";
 }

@@ -1,13 +1,17 @@
-// Stand-in until the services branch lands.
 using PlonkyTown.Engine.Core;
 
 namespace PlonkyTown.Game.Foundation;
 
-public sealed class AudioManager : Component
+// Stand-in holding only what the run state, the menus and the advert listeners call; the audio manager is completed elsewhere.
+public class AudioManager : Component
 {
-    public static AudioManager? Instance { get; private set; }
+    // The clip type arrives with the engine's audio; until then any clip object will do.
+    public object? painSound;
 
-    public static bool Muted { get; private set; } = true;
+    public static AudioManager? Instance { get; internal set; }
+
+    /// <summary>The audio manager starts muted; the menu manager unmutes it three seconds after start-up.</summary>
+    public static bool GameSoundsMuted { get; private set; } = true;
 
     public int TempMutes { get; private set; }
 
@@ -19,11 +23,15 @@ public sealed class AudioManager : Component
 
     public static void AmbientCityAudioEnable(bool enable) => _ = enable;
 
-    public static void UnMuteAllGameSounds() => Muted = false;
+    public static void UnMuteAllGameSounds() => GameSoundsMuted = false;
+
+    public virtual void PlaySound(object? clip, bool overrideMute, float volume)
+    {
+    }
 
     public void TempMuteAudio() => TempMutes++;
 
     public void TempUnMuteAudio() => TempMutes--;
 
-    protected override void Awake() => Instance = this;
+    internal static void ResetForTests() => GameSoundsMuted = true;
 }

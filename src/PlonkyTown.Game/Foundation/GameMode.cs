@@ -1,9 +1,10 @@
-// Stand-in until the foundation branch lands.
 namespace PlonkyTown.Game.Foundation;
 
 public enum GameMode
 {
     Endless = 0,
+
+    /// <summary>The hero mode.</summary>
     Kaiju = 1,
     Ghosts = 2,
 }

@@ -1,4 +1,3 @@
-// Stand-in until the foundation branch lands.
 namespace PlonkyTown.Game.Foundation;
 
 public enum PlayerState

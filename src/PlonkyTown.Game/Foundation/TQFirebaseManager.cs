@@ -1,9 +1,7 @@
-// Stand-in until the services branch lands.
 namespace PlonkyTown.Game.Foundation;
 
+// Stand-in holding only what the save record sends; the platform-service wrapper is completed elsewhere.
 public static class TQFirebaseManager
 {
-    public static TQAnalytics Analytics { get; } = new();
-
-    public static void Create(TQRemoteConfigData? data) => _ = data;
+    public static TQFirebaseAnalytics Analytics { get; } = new();
 }

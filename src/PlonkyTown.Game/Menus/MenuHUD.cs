@@ -9,7 +9,7 @@ namespace PlonkyTown.Game.Menus;
 /// The run HUD: the top menu while a run is played, and the monster's input source. Only what the menu stack,
 /// the main menu and the run controller call exists so far.
 /// </summary>
-public sealed partial class MenuHUD : NMenu
+public partial class MenuHUD : NMenu
 {
     /// <summary>A HUD tutorial is showing; the run controller then runs only the monster's tutorial step.</summary>
     public bool inTutorial;
@@ -36,6 +36,9 @@ public sealed partial class MenuHUD : NMenu
     public bool IsLeftDown() => leftDown || Input.GetKey(Key.Left) || Input.GetKey(Key.A);
 
     public bool IsRightDown() => rightDown || Input.GetKey(Key.Right) || Input.GetKey(Key.D);
+
+    /// <summary>Shows or hides the hero mode's summon-boss button.</summary>
+    public virtual void KaijuBossUISetActive(bool _setActive) => _ = _setActive;
 
     protected override void OnDisable()
     {

@@ -5,11 +5,13 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Progression;
+using PlonkyTown.Game.Foundation.Services;
+using TQFirebaseManager = PlonkyTown.Game.Foundation.Services.TQFirebaseManager;
 
 namespace PlonkyTown.Game.Menus;
 
 /// <summary>What the main menu does: its show, its per-frame step, the chooser and the mode starts.</summary>
-public sealed partial class MenuMain
+public partial class MenuMain
 {
     public override void Show()
     {

@@ -10,7 +10,7 @@ namespace PlonkyTown.Game.Menus;
 /// The home screen at the bottom of the stack, with two faces: the mode chooser (endless, ghost, hero mode) and,
 /// once a mode is chosen, that mode's panel. Behind it the run controller keeps the city alive without a run.
 /// </summary>
-public sealed partial class MenuMain : NMenu
+public partial class MenuMain : NMenu
 {
     public const string RenderTextureName = "HeliodorBackgroundRenderTex";
     public const int RenderTextureSize = 1024;

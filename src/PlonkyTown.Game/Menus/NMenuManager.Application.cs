@@ -1,6 +1,8 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Services;
+using TQFirebaseManager = PlonkyTown.Game.Foundation.Services.TQFirebaseManager;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -36,7 +38,7 @@ public sealed partial class NMenuManager
             return;
         }
 
-        var channel = TQNotificationChannel.defaultChannel;
+        var channel = TQNotificationsManager.defaultChannel;
         if (SaveData.GiftCount > 2)
         {
             var text = GiftTexts[Runtime.Random.Range(0, 3)];

@@ -2,6 +2,8 @@ using System.Globalization;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Services;
+using TQFirebaseManager = PlonkyTown.Game.Foundation.Services.TQFirebaseManager;
 
 namespace PlonkyTown.Game.Menus;
 

@@ -14,7 +14,7 @@ namespace PlonkyTown.Game.Menus;
 /// </summary>
 public sealed partial class NMenuManager : Component, IUpdatable
 {
-    public static NMenuManager? Instance { get; private set; }
+    public static NMenuManager? Instance { get; internal set; }
 
     public GameController? gameController;
     public MenuMain? menuMain;

@@ -1,13 +1,24 @@
-// Stand-in until the foundation branch lands.
 using PlonkyTown.Engine.Core;
 
 namespace PlonkyTown.Game.Progression;
 
-public sealed class DailyTasks : Component
+// Stand-in holding only what the save record reports to and the main menu asks; the daily tasks are completed elsewhere.
+public class DailyTasks : Component
 {
-    public static DailyTasks? Manager { get; private set; }
+    public static DailyTasks? Manager;
 
-    public bool IsATaskCompleteNotClaimed() => false;
+    public enum TaskType
+    {
+        RampageJuiceUse = 3,
+        CoinsUse = 7,
+        DnaUse = 9,
+        TokensUse = 10,
+    }
 
-    protected override void Awake() => Manager = this;
+    public virtual void SetProgress(TaskType type, int amount)
+    {
+    }
+
+    /// <summary>A task is complete and its reward not yet claimed (the main menu's notice).</summary>
+    public virtual bool IsATaskCompleteNotClaimed() => false;
 }

@@ -3,6 +3,6 @@ using PlonkyTown.Game.Menus;
 namespace PlonkyTown.Game.Progression;
 
 /// <summary>The daily reward, drawn over the main menu when the day has changed.</summary>
-public sealed partial class MenuDailyReward : NMenu
+public partial class MenuDailyReward : NMenu
 {
 }

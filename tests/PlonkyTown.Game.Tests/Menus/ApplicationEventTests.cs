@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
@@ -25,7 +26,7 @@ public sealed class ApplicationEventTests : IDisposable
 
         Pause(true);
 
-        var scheduled = TQNotificationsManager.Scheduled;
+        var scheduled = ServiceProbe.Notifications;
         Assert.Equal(ids, string.Join(",", scheduled.Select(n => n.Id)));
         Assert.All(scheduled, n => Assert.Equal("Plonky Town", n.Title));
         foreach (var n in scheduled)
@@ -51,12 +52,12 @@ public sealed class ApplicationEventTests : IDisposable
     {
         SaveData.GiftCount = 3;
         Pause(true);
-        var cancelsBefore = TQNotificationsManager.CancelCount;
+        var cancelsBefore = ServiceProbe.NotificationCancels;
         Pause(false);
-        Assert.Equal(cancelsBefore + 1, TQNotificationsManager.CancelCount);
-        Assert.Empty(TQNotificationsManager.Scheduled);
+        Assert.Equal(cancelsBefore + 1, ServiceProbe.NotificationCancels);
+        Assert.Empty(ServiceProbe.Notifications);
         Pause(true);
-        Assert.Single(TQNotificationsManager.Scheduled);
+        Assert.Single(ServiceProbe.Notifications);
     }
 
     [Fact]
@@ -84,15 +85,15 @@ public sealed class ApplicationEventTests : IDisposable
 
         NMenuManager.CreateAdverts();
         NMenuManager.CreateAdverts();
-        Assert.Equal(2, TQAdMobManager.CreateCount);
+        Assert.Equal(2, ServiceProbe.AdvertServiceCreations);
         Assert.True(NMenuManager.hasCreatedAds);
 
-        TQAdMobManager.RaisePaid(new TQPaidAdImpressionData(3, 1200, 0.0012, "USD", "unit", "network"));
-        Assert.Single(TQFirebaseManager.Analytics.Sent, s => s.StartsWith("paid|network|unit|USD", StringComparison.Ordinal));
+        ServiceProbe.RaisePaidImpression(new TQPaidAdImpressionData { precision = 3, valueMicros = 1200, value = 0.0012, currency = "USD", adUnitId = "unit", adSource = "network" });
+        Assert.Single(ServiceProbe.Analytics, s => s.StartsWith("paid|network|unit|USD", StringComparison.Ordinal));
 
-        TQAdMobManager.RaiseBlocker(true);
+        ServiceProbe.RaiseAdvertBlocker(true);
         Assert.True(blocker.ActiveSelf);
-        TQAdMobManager.RaiseBlocker(false);
+        ServiceProbe.RaiseAdvertBlocker(false);
         Assert.False(blocker.ActiveSelf);
     }
 

@@ -97,7 +97,7 @@ public sealed class MenuFixture : IDisposable
 
         Host.RunFrames(2);
         Log.Clear();
-        TQFirebaseManager.Analytics.Sent.Clear();
+        ServiceProbe.ClearAnalytics();
     }
 
     public void Dispose() => Host.Dispose();

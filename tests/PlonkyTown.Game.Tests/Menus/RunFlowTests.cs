@@ -43,7 +43,7 @@ public sealed class RunFlowTests : IDisposable
     {
         SaveData.TotalPlays = playsBefore;
         f.Manager.StartGameEndless();
-        var sent = TQFirebaseManager.Analytics.Sent;
+        var sent = ServiceProbe.Analytics;
         Assert.Equal("page|InGame", sent[0]);
         Assert.Equal(expected, sent.Skip(1).SingleOrDefault());
     }

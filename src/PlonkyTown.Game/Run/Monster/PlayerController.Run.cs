@@ -4,7 +4,7 @@ using PlonkyTown.Game.Menus;
 namespace PlonkyTown.Game.Run.Monster;
 
 /// <summary>What the monster does in a run; only the calls the run controller makes exist so far.</summary>
-public sealed partial class PlayerController
+public partial class PlayerController
 {
     /// <summary>One step of the run, given the HUD (input) and the scene light.</summary>
     public void MyUpdate(MenuHUD? hud, Light? gameLight)

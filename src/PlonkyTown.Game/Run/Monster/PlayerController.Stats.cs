@@ -7,7 +7,7 @@ namespace PlonkyTown.Game.Run.Monster;
 /// tuning tables. Nothing is cached: the upgrade screen writes a level through one instance and every other
 /// instance of the same monster reads it at once.
 /// </summary>
-public sealed partial class PlayerController
+public partial class PlayerController
 {
     /// <summary>The rampage limit while the rampage tutorial is not complete: out of reach on purpose.</summary>
     public const int TutorialRampageLimit = 400000;
@@ -88,7 +88,7 @@ public sealed partial class PlayerController
     }
 
     /// <summary>The rampage value at which the meter is full.</summary>
-    public int rampageLimit
+    public virtual int rampageLimit
     {
         get
         {

@@ -8,7 +8,7 @@ namespace PlonkyTown.Game.Run.Monster;
 /// feature flags, placement on the screens); its levels and stats are in PlayerController.Stats.cs and what it
 /// does in a run lives beside them.
 /// </summary>
-public sealed partial class PlayerController : Component
+public partial class PlayerController : Component
 {
     /// <summary>The speed factor during a rampage.</summary>
     public const float RampageSpeedMult = 1.5f;

@@ -1,9 +1,9 @@
 // Stand-in until the services branch lands.
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 public static class TQNativeManager
 {
-    public static HashSet<string> Installed { get; } = [];
+    internal static HashSet<string> Installed { get; } = [];
 
     public static bool CheckAppInstallation(string bundleID) => Installed.Contains(bundleID);
 }
