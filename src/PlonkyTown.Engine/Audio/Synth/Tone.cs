@@ -7,6 +7,9 @@ namespace PlonkyTown.Engine.Audio.Synth;
 /// </summary>
 public sealed record Tone
 {
+    /// <summary>A noise frequency above any sample rate: a fresh random value every sample.</summary>
+    public const float White = 100_000f;
+
     public Waveform Wave { get; init; } = Waveform.Sine;
 
     /// <summary>Hz at the start (for noise, how often a new random value is drawn).</summary>
@@ -56,8 +59,8 @@ public sealed record Tone
 
     public static Tone Triangle(float frequency, float length) => new() { Wave = Waveform.Triangle, Frequency = frequency, Length = length };
 
-    /// <summary>Noise drawn at <paramref name="frequency"/> Hz; the default is white.</summary>
-    public static Tone Noise(float length, float frequency = 22050f) => new() { Wave = Waveform.Noise, Frequency = frequency, Length = length };
+    /// <summary>Noise drawn at <paramref name="frequency"/> Hz; the default (at or above the sample rate) is white.</summary>
+    public static Tone Noise(float length, float frequency = White) => new() { Wave = Waveform.Noise, Frequency = frequency, Length = length };
 
     /// <summary>The same tone starting <paramref name="start"/> seconds into the sound.</summary>
     public Tone At(float start) => this with { Start = start };
