@@ -51,11 +51,16 @@ public sealed class DesktopAudioTests : IDisposable
         Assert.Equal(4, backend.VoiceCount);
         Assert.Equal(1, backend.LoopCount);
 
-        // Past the blip's length and several times the loop's: the one-shots are gone, the loop plays on.
-        await Task.Delay(TimeSpan.FromSeconds(blip.Length + 0.4f));
-        host.RunFrame();
+        // The one-shots end on the device (a dummy sink may start late); the 0.1 s loop plays on many times over.
+        for (var waited = 0; waited < 60 && backend.VoiceCount > 1; waited++)
+        {
+            await Task.Delay(50);
+            host.RunFrame();
+        }
+
         Assert.Equal(1, backend.VoiceCount);
         Assert.True(music.IsPlaying);
+        Assert.True(backend.IsVoicePlaying(1), "the loop, this engine's first voice, still streams");
 
         for (var i = 0; i < RaylibAudioBackend.MaxSoundVoices + 8; i++)
         {
