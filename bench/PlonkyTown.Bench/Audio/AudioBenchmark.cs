@@ -17,13 +17,15 @@ public sealed class AudioBenchmark : IBenchmarkCase
     public int Run(string[] args)
     {
         var recipes = BenchRecipes.All();
-        var seconds = 0.0;
-        foreach (var r in recipes)
-        {
-            seconds += r.Render().Length;
-        }
 
-        // Warm-up above; then the best of a few rounds, serial and as the game does it.
+        // The first pass is what a fresh process pays at start-up, compiling included.
+        var cold = new SoundBank();
+        var coldStart = Stopwatch.GetTimestamp();
+        cold.RenderAll(recipes);
+        var coldMs = Stopwatch.GetElapsedTime(coldStart).TotalMilliseconds;
+        var seconds = recipes.Sum(r => (double)cold.Get(r).Length);
+
+        // Then the best of a few rounds, serial and as the game does it.
         var serial = double.MaxValue;
         for (var round = 0; round < 5; round++)
         {
@@ -46,6 +48,7 @@ public sealed class AudioBenchmark : IBenchmarkCase
         }
 
         Console.WriteLine($"audio: {recipes.Count} recipes, {seconds:F1} s of sound at 44.1 kHz");
+        Console.WriteLine($"audio: first RenderAll in a fresh process {coldMs:F1} ms");
         Console.WriteLine($"audio: serial {serial:F1} ms, SoundBank.RenderAll {parallel:F1} ms on {Environment.ProcessorCount} cores");
         foreach (var r in recipes.OrderByDescending(r => r.Render().Length).Take(5))
         {
