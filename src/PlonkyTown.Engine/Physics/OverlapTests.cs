@@ -5,8 +5,8 @@ using Jitter2.LinearMath;
 namespace PlonkyTown.Engine.Physics;
 
 /// <summary>
-/// Exact overlap tests between collider shapes. Touching counts as overlapping. Pairs with a closed form use it;
-/// box against box or capsule goes through Jitter's support-mapping test.
+/// Exact overlap tests between collider shapes; touching counts as overlapping. Penetration depth (for the
+/// character controller) goes through Jitter's support-mapping solver.
 /// </summary>
 internal static class OverlapTests
 {
@@ -49,9 +49,72 @@ internal static class OverlapTests
             return SegmentDistanceSquared(a.SegmentA, a.SegmentB, b.SegmentA, b.SegmentB) <= reach * reach;
         }
 
-        return a.Kind == ShapeKind.Box
-            ? SupportOverlap(new SupportPrimitives.Box(a.HalfExtents.ToJ()), in a, in b)
-            : SupportOverlap(new SupportPrimitives.Capsule(a.Radius, a.HalfSegment), in a, in b);
+        if (a.Kind == ShapeKind.Box && b.Kind == ShapeKind.Box)
+        {
+            return BoxesOverlap(in a, in b);
+        }
+
+        return a.Kind == ShapeKind.Box ? BoxCapsuleOverlap(in a, in b) : BoxCapsuleOverlap(in b, in a);
+    }
+
+    /// <summary>Separating-axis test of two oriented boxes: the 3 + 3 face axes and 9 edge cross products.</summary>
+    public static bool BoxesOverlap(in ColliderPose a, in ColliderPose b)
+    {
+        Span<Vector3> axesA = [Vector3.Transform(Vector3.UnitX, a.Rotation), Vector3.Transform(Vector3.UnitY, a.Rotation), Vector3.Transform(Vector3.UnitZ, a.Rotation)];
+        Span<Vector3> axesB = [Vector3.Transform(Vector3.UnitX, b.Rotation), Vector3.Transform(Vector3.UnitY, b.Rotation), Vector3.Transform(Vector3.UnitZ, b.Rotation)];
+        var offset = b.Center - a.Center;
+        for (var i = 0; i < 3; i++)
+        {
+            if (Separates(axesA[i], offset, in a, axesA, in b, axesB) || Separates(axesB[i], offset, in a, axesA, in b, axesB))
+            {
+                return false;
+            }
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                var axis = Vector3.Cross(axesA[i], axesB[j]);
+                if (axis.LengthSquared() > 1e-10f && Separates(axis, offset, in a, axesA, in b, axesB))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// A box against a capsule: the closest points of the box and the capsule's core segment, found by alternating
+    /// projections (both are convex, so this converges), compared with the radius.
+    /// </summary>
+    public static bool BoxCapsuleOverlap(in ColliderPose box, in ColliderPose capsule)
+    {
+        var a = capsule.SegmentA;
+        var b = capsule.SegmentB;
+        var onSegment = ClosestOnSegment(a, b, box.Center);
+        var onBox = box.Center;
+        var radiusSquared = capsule.Radius * capsule.Radius;
+        for (var i = 0; i < 16; i++)
+        {
+            onBox = ClosestOnBox(box.Center, box.Rotation, box.HalfExtents, onSegment);
+            var next = ClosestOnSegment(a, b, onBox);
+            if (Vector3.DistanceSquared(onBox, next) <= radiusSquared)
+            {
+                return true;
+            }
+
+            if (Vector3.DistanceSquared(next, onSegment) < 1e-12f)
+            {
+                break;
+            }
+
+            onSegment = next;
+        }
+
+        return Vector3.DistanceSquared(onBox, onSegment) <= radiusSquared * (1f + 1e-5f);
     }
 
     /// <summary>Depth and direction to push shape a out of shape b (normal points from b towards a).</summary>
@@ -155,18 +218,17 @@ internal static class OverlapTests
         return Vector3.DistanceSquared(p1 + (d1 * s), p2 + (d2 * t));
     }
 
-    private static bool SupportOverlap<TA>(in TA supportA, in ColliderPose a, in ColliderPose b) where TA : ISupportMappable
+    private static bool Separates(Vector3 axis, Vector3 offset, in ColliderPose a, ReadOnlySpan<Vector3> axesA, in ColliderPose b, ReadOnlySpan<Vector3> axesB)
     {
-        var qa = a.Rotation.ToJ();
-        var qb = b.Rotation.ToJ();
-        var pa = a.Center.ToJ();
-        var pb = b.Center.ToJ();
-        return b.Kind switch
-        {
-            ShapeKind.Sphere => NarrowPhase.Overlap(in supportA, new SupportPrimitives.Sphere(b.Radius), in qa, in qb, in pa, in pb),
-            ShapeKind.Capsule => NarrowPhase.Overlap(in supportA, new SupportPrimitives.Capsule(b.Radius, b.HalfSegment), in qa, in qb, in pa, in pb),
-            _ => NarrowPhase.Overlap(in supportA, new SupportPrimitives.Box(b.HalfExtents.ToJ()), in qa, in qb, in pa, in pb),
-        };
+        var reachA = (a.HalfExtents.X * MathF.Abs(Vector3.Dot(axesA[0], axis)))
+            + (a.HalfExtents.Y * MathF.Abs(Vector3.Dot(axesA[1], axis)))
+            + (a.HalfExtents.Z * MathF.Abs(Vector3.Dot(axesA[2], axis)));
+        var reachB = (b.HalfExtents.X * MathF.Abs(Vector3.Dot(axesB[0], axis)))
+            + (b.HalfExtents.Y * MathF.Abs(Vector3.Dot(axesB[1], axis)))
+            + (b.HalfExtents.Z * MathF.Abs(Vector3.Dot(axesB[2], axis)));
+
+        // A whisker of slack so that faces that exactly touch count as touching.
+        return MathF.Abs(Vector3.Dot(offset, axis)) > (reachA + reachB) * (1f + 1e-6f) + 1e-6f;
     }
 
     private static bool SupportPenetration<TA>(in TA supportA, in ColliderPose a, in ColliderPose b, out Vector3 normal, out float depth)
