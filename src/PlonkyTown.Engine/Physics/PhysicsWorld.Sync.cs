@@ -278,6 +278,9 @@ public sealed partial class PhysicsWorld
             {
                 rb.Body = jitter.CreateRigidBody();
                 rb.Body.BeginCollide += onBeginCollide;
+
+                // No air drag and a touch of spin damping, as game code expects of a rigid body by default.
+                rb.Body.Damping = (0f, 0.001f);
             }
 
             rb.InWorld = true;

@@ -124,6 +124,7 @@ public sealed partial class PhysicsWorld : IDisposable
         jitter.Gravity = System.Gravity.ToJ();
         RecordStepStartSpeeds();
         jitter.Step(dt, multiThread: false);
+        lastArbiter = null;
         ClampVelocities(dt);
         WriteBack();
         DetectTriggers();
