@@ -35,14 +35,16 @@ public sealed partial class PhysicsWorld
                 break;
             }
 
-            if (!Sweep(controller, in pose, remaining, out var shape, out var fraction, out var normal, out var point))
+            // Swept a skin further than the move, so that a surface within the skin still counts as touched.
+            var direction = remaining / length;
+            var reach = length + Skin;
+            if (!Sweep(controller, in pose, direction * reach, out var shape, out var fraction, out var normal, out var point))
             {
                 pose.Center += remaining;
                 break;
             }
 
-            var direction = remaining / length;
-            var travel = MathF.Max(0f, (fraction * length) - Skin);
+            var travel = Math.Clamp((fraction * reach) - Skin, 0f, length);
             pose.Center += direction * travel;
             flags |= normal.Y > GroundCos ? CollisionFlags.Below : normal.Y < -GroundCos ? CollisionFlags.Above : CollisionFlags.Sides;
             controllerHits.Add(new ControllerColliderHit(controller, shape.Owner, point, normal, moveDirection, moveLength));
@@ -54,6 +56,16 @@ public sealed partial class PhysicsWorld
             {
                 remaining -= normal * into;
             }
+        }
+
+        // A mostly sideways move along the floor can end a hair above it: look just below before calling it airborne.
+        if (motion.Y <= 0f && (flags & CollisionFlags.Below) == 0
+            && Sweep(controller, in pose, new Vector3(0f, -3f * Skin, 0f), out var ground, out var groundFraction, out var groundNormal, out var groundPoint)
+            && groundNormal.Y > GroundCos)
+        {
+            pose.Center.Y -= MathF.Max(0f, (groundFraction * 3f * Skin) - Skin);
+            flags |= CollisionFlags.Below;
+            controllerHits.Add(new ControllerColliderHit(controller, ground.Owner, groundPoint, groundNormal, moveDirection, moveLength));
         }
 
         controller.Transform.Position += pose.Center - start;
