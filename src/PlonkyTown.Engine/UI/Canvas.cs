@@ -6,7 +6,8 @@ namespace PlonkyTown.Engine.UI;
 /// <summary>
 /// The root of a widget tree. A screen-space canvas lays out at its reference resolution (1920 × 1080 unless set)
 /// scaled to the window; a world-space canvas hangs at its object's world position, facing the screen. Canvases
-/// draw in order of <see cref="SortOrder"/> (world-space ones first), and a later canvas takes the pointer first.
+/// draw in order of <see cref="SortOrder"/> (at one sort order, world-space ones first), and a later canvas takes
+/// the pointer first.
 /// A canvas inside another canvas's tree is an ordinary widget of that tree.
 /// </summary>
 public sealed class Canvas : Component

@@ -7,7 +7,7 @@ public enum CanvasRenderMode
 
     /// <summary>
     /// Hangs at its object's world position, facing the screen: one canvas unit is the object's world scale,
-    /// projected by a camera. Drawn before every screen-space canvas.
+    /// projected by a camera. Drawn before the screen-space canvases of its sort order.
     /// </summary>
     WorldSpace,
 }

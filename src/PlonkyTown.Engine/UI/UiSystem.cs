@@ -163,8 +163,14 @@ public sealed partial class UiSystem : EngineSystem
         }
     }
 
+    /// <summary>Lower sort orders first; at one sort order world-space canvases go under screen-space ones.</summary>
     private static bool DrawsAfter(Canvas a, Canvas b)
     {
+        if (a.SortOrder != b.SortOrder)
+        {
+            return a.SortOrder > b.SortOrder;
+        }
+
         var aWorld = a.RenderMode == CanvasRenderMode.WorldSpace;
         var bWorld = b.RenderMode == CanvasRenderMode.WorldSpace;
         if (aWorld != bWorld)
@@ -172,7 +178,7 @@ public sealed partial class UiSystem : EngineSystem
             return !aWorld;
         }
 
-        return a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.CreationIndex > b.CreationIndex;
+        return a.CreationIndex > b.CreationIndex;
     }
 
     private static bool IsTopLevel(Canvas canvas)

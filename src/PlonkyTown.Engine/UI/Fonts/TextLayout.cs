@@ -25,10 +25,14 @@ internal sealed class TextLayout
 
     public float Size { get; private set; }
 
+    /// <summary>The last break had to split a word between characters.</summary>
+    public bool SplitWord { get; private set; }
+
     /// <summary>Breaks lines at a size; a width of infinity never wraps. Answers the widest line.</summary>
     public float Break(ReadOnlySpan<char> text, Font font, float size, float maxWidth)
     {
         lineCount = 0;
+        SplitWord = false;
         var widest = 0f;
         var lineStart = 0;
         var width = 0f;
@@ -59,6 +63,7 @@ internal sealed class TextLayout
                     widest = MathF.Max(widest, AddLine(text, font, size, lineStart, i));
                     lineStart = i;
                     width = 0f;
+                    SplitWord = true;
                 }
 
                 lastSpace = -1;
@@ -146,7 +151,8 @@ internal sealed class TextLayout
             var mid = (low + high) / 2;
             var widest = Break(text, font, mid, maxWidth);
             var height = mid + ((lineCount - 1) * mid * s.LineSpacing);
-            if (widest <= rect.Width + 0.001f && height <= rect.Height + 0.001f)
+            // A size that splits a word does not fit, even when the pieces would.
+            if (widest <= rect.Width + 0.001f && height <= rect.Height + 0.001f && !SplitWord)
             {
                 best = mid;
                 low = mid + 1;
