@@ -135,7 +135,8 @@ public sealed class Slider : Selectable
 
     private void Follow(Vector2 screen)
     {
-        var track = fillRect?.ParentRect ?? RectTransform;
+        // The handle's travel when there is a handle, else the fill's.
+        var track = handleRect?.ParentRect ?? fillRect?.ParentRect ?? RectTransform;
         if (!IsInteractable || !track.ScreenToLocal(screen, out var local))
         {
             return;

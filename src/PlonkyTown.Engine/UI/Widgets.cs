@@ -29,7 +29,7 @@ public static class Widgets
     /// </summary>
     public static Canvas WorldCanvas(string name, Transform? parent, Vector2 size, float worldUnitsPerCanvasUnit)
     {
-        var canvas = Add<Canvas>(new SceneObject(name, parent));
+        var canvas = Add<Canvas>(parent is null ? new SceneObject(name) : new SceneObject(name, parent));
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.RectTransform.SizeDelta = size;
         canvas.Transform.LocalScale = new Vector3(worldUnitsPerCanvasUnit);
