@@ -104,6 +104,7 @@ public abstract class Selectable : Component, IPointerHandler
 
     protected override void OnEnable()
     {
+        rectTransform ??= RectTransform.Of(SceneObject);
         system = UiSystem.Of(Runtime);
         system.Register(this);
     }
@@ -112,8 +113,14 @@ public abstract class Selectable : Component, IPointerHandler
     {
         system?.Unregister(this);
         IsPressed = false;
-        RectTransform.VisualScale = 1f;
-        var graphic = TargetGraphic;
+
+        // Fields only: while the object is being destroyed its parts may be gone already.
+        if (rectTransform is not null)
+        {
+            rectTransform.VisualScale = 1f;
+        }
+
+        var graphic = targetGraphic ?? GetComponent<Graphic>();
         if (graphic is not null)
         {
             graphic.Tint = Color.White;
