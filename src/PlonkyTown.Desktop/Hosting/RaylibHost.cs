@@ -1,6 +1,8 @@
+using PlonkyTown.Desktop.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Timing;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace PlonkyTown.Desktop.Hosting;
 
@@ -48,6 +50,7 @@ public sealed class RaylibHost
             Input = new RaylibInput(),
             Platform = services.PlatformInfo(options),
         });
+        DesktopAudio.Install(runtime);
         services.FlushOnExit(runtime);
         runtime.Platform.FocusChanged += focused =>
         {

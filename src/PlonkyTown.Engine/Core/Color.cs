@@ -21,6 +21,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Magenta = new(1f, 0f, 1f, 1f);
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f, 1f);
 
+    /// <summary>The same as <see cref="Gray"/>, under the spelling the game's own code uses.</summary>
+    public static readonly Color Grey = Gray;
+
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>Per channel, with t clamped to 0..1.</summary>
