@@ -1,4 +1,5 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Showcase;
 
 namespace PlonkyTown.Game.Authoring;
@@ -18,6 +19,7 @@ public static class GameAuthoring
         runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
         ShowcaseScenes.Register(runtime.Scenes);
         runtime.Scenes.Register(FirstScene, static _ => { });
+        GameSceneBuilder.Register(runtime);
     }
 
     public static GameLaunch Launch { get; private set; } = new();

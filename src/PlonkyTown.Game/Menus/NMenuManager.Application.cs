@@ -69,7 +69,31 @@ public sealed partial class NMenuManager
         TQAdMobManager.Create([]);
     }
 
+    /// <summary>With the blocker up both game cameras stop drawing; without it the current mode's camera draws again.</summary>
+    public void SetAdvertBlockerActive(bool active)
+    {
+        if (active)
+        {
+            SetEnabled(normalGameCamera, false);
+            SetEnabled(kaijuGameCamera, false);
+        }
+        else
+        {
+            SetEnabled(GameData.gameMode == GameMode.Kaiju ? kaijuGameCamera : normalGameCamera, true);
+        }
+
+        advertBlocker?.SetActive(active);
+    }
+
     internal static void ResetForTests() => hasCreatedAds = false;
+
+    private static void SetEnabled(Engine.Rendering.Camera? camera, bool enabled)
+    {
+        if (camera is not null)
+        {
+            camera.Enabled = enabled;
+        }
+    }
 
     private void OnApplicationPause(bool paused) => SetUpNotifications(paused);
 

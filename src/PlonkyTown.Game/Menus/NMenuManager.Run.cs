@@ -1,4 +1,5 @@
 using System.Globalization;
+using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.TQSave;
@@ -15,6 +16,7 @@ public sealed partial class NMenuManager
 
     public const float LoaderSeconds = 3f;
 
+    private readonly List<Animator> animators = [];
     private Action? afterLoader;
 
     /// <summary>At the first frame, once every component of the scene exists.</summary>
@@ -152,6 +154,27 @@ public sealed partial class NMenuManager
         // The run is settled here: write it to disk rather than trust a later focus loss.
         TQSaveUtility.SaveAll();
         PushMenu(menuDeath);
+    }
+
+    /// <summary>Freezes every animator under the game root, inactive objects included.</summary>
+    public void StopAnimations() => SetAnimatorsEnabled(false);
+
+    public void ResumeAnimations() => SetAnimatorsEnabled(true);
+
+    private void SetAnimatorsEnabled(bool enabled)
+    {
+        if (gameRoot is null)
+        {
+            return;
+        }
+
+        gameRoot.GetComponentsInChildren(includeInactive: true, animators);
+        for (var i = 0; i < animators.Count; i++)
+        {
+            animators[i].Enabled = enabled;
+        }
+
+        animators.Clear();
     }
 
     private void AfterLoader()

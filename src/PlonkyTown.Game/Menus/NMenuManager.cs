@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
+using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Minigames;
 using PlonkyTown.Game.Progression;
@@ -41,6 +42,11 @@ public sealed partial class NMenuManager : Component, IUpdatable
 
     /// <summary>The blocker shown while a full-screen advert is up.</summary>
     public SceneObject? advertBlocker;
+
+    /// <summary>The run's camera and the hero mode's camera.</summary>
+    public Camera? normalGameCamera;
+
+    public Camera? kaijuGameCamera;
 
     public RateMe? rateMe;
 

@@ -1,0 +1,73 @@
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Authoring.Foundation;
+using PlonkyTown.Game.Authoring.Menus;
+using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Progression;
+using PlonkyTown.Game.Run.Monster;
+
+namespace PlonkyTown.Game.Authoring.GameScene;
+
+/// <summary>
+/// Builds the game scene in a fixed order, wiring every field an editor would have set: the world (run controller,
+/// cameras, light, streamers, managers), the interface (every menu, the loading overlay, the message box, the
+/// advert blocker), the foundation's objects, and last the menu manager that drives every frame.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string SceneName = "GameScene";
+
+    /// <summary>Registers the scene; the roster's templates are built once here, for every load.</summary>
+    public static void Register(EngineRuntime runtime)
+    {
+        var roster = RosterTemplates.BuildAll(runtime.Templates);
+        var hero = GameSceneWorld.HeroTemplate();
+        runtime.Templates.Register("Heliodor", hero.SceneObject);
+        runtime.Scenes.Register(SceneName, scene => Build(scene, roster, hero));
+    }
+
+    public static void Build(Scene scene, PlayerController[] roster, Hero.PlayerAutoController hero)
+    {
+        var world = GameSceneWorld.Build(roster, hero);
+
+        var canvas = Widgets.Canvas("Canvas");
+        var menus = MenuScreens.Build(canvas.Transform);
+        menus.Main.jawz = world.Controller.GetCharacterPrefabForId(CharacterIDs.Shark);
+        menus.Main.quorl = world.Controller.GetCharacterPrefabForId(CharacterIDs.Quorl);
+        menus.Main.kaijuModeRenderCamera = world.KaijuModeRenderCamera;
+
+        var top = Widgets.Canvas("MessageBoxCanvas", 100);
+        MessageBoxLayout.Build(top.Transform);
+        var blocker = Widgets.Blocker(top.Transform, "AdvertBlocker", Color.Clear);
+        blocker.SceneObject.SetActive(false);
+
+        var manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();
+        var parts = new GameSceneParts(scene, canvas.Transform, manager);
+        FoundationAuthoring.AddToGameScene(parts);
+
+        manager.gameController = world.Controller;
+        manager.menuMain = menus.Main;
+        manager.menuHud = menus.Hud;
+        manager.menuPause = menus.Pause;
+        manager.menuSettings = menus.Settings;
+        manager.menuDeath = menus.Death;
+        manager.menuMonthlyEvent = menus.MonthlyEvent;
+        manager.menuGiftBox = menus.GiftBox;
+        manager.menuHatchCharacter = menus.HatchCharacter;
+        manager.menuHatchPurchasedCharacter = menus.HatchPurchasedCharacter;
+        manager.menuResurrection = menus.Resurrection;
+        manager.menuCharacterSelect = menus.CharacterSelect;
+        manager.menuDailyReward = menus.DailyReward;
+        manager.menuVendingMachine = menus.VendingMachine;
+        manager.menuDailyTask = menus.DailyTask;
+        manager.fakeLoader = parts.fakeLoader;
+        manager.loadingScreen = menus.LoadingScreen;
+        manager.portalManager = world.Portals;
+        manager.gameRoot = world.GameRoot;
+        manager.advertBlocker = blocker.SceneObject;
+        manager.normalGameCamera = world.NormalCamera;
+        manager.kaijuGameCamera = world.KaijuCamera;
+        manager.rateMe = parts.rateMe;
+    }
+}

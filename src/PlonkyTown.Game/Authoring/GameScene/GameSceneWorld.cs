@@ -1,0 +1,150 @@
+using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Hero;
+using PlonkyTown.Game.Minigames;
+using PlonkyTown.Game.Run;
+using PlonkyTown.Game.Run.Fx;
+using PlonkyTown.Game.Run.Monster;
+using PlonkyTown.Game.Run.Vehicles;
+using PlonkyTown.Game.Run.World;
+
+namespace PlonkyTown.Game.Authoring.GameScene;
+
+/// <summary>The game scene's world: the run controller with its cameras and light, the streamers, the managers.</summary>
+public static class GameSceneWorld
+{
+    /// <summary>The game camera looks along this yaw, matching the monster's steering.</summary>
+    public const float CameraYaw = -48f;
+
+    /// <summary>How steeply the game camera looks down.</summary>
+    public const float CameraPitch = 42f;
+
+    /// <summary>How far back along its view the camera sits from the point it follows.</summary>
+    public const float CameraDistance = 400f;
+
+    public static readonly Vector3 LightRotation = new(25f, 310f, 0f);
+
+    private static readonly Color Sky = new(0.55f, 0.78f, 0.97f, 1f);
+    private static readonly Color CityGround = new(0.42f, 0.62f, 0.36f, 1f);
+    private static readonly Color FantasyGround = new(0.58f, 0.55f, 0.34f, 1f);
+
+    /// <summary>What the rest of the builder wires to.</summary>
+    public sealed record Parts(
+        SceneObject GameRoot,
+        GameController Controller,
+        PortalManager Portals,
+        Camera NormalCamera,
+        Camera KaijuCamera,
+        Camera KaijuModeRenderCamera);
+
+    public static Parts Build(PlayerController[] roster, PlayerAutoController heroTemplate)
+    {
+        var light = new SceneObject("Directional Light").AddComponent<Light>();
+        light.Transform.LocalEulerAngles = LightRotation;
+
+        var gameRoot = new SceneObject("GameRoot");
+        var controller = new SceneObject("GameController", gameRoot.Transform).AddComponent<GameController>();
+        controller.gameLight = light;
+        controller.characterPrefabs = roster;
+        controller.playerAutoControllerPrefab = heroTemplate;
+
+        var holder = new SceneObject("CameraHolder", controller.Transform).Transform;
+        holder.LocalPosition = controller.startPosition;
+        controller.cameraHolder = holder;
+        controller.gameCamera = FollowCamera(holder, "GameCamera", 30f);
+        controller.NewspaperCamera = FollowCamera(holder, "NewspaperCamera", 25f).SceneObject;
+        controller.NewspaperCamera.SetActive(false);
+        controller.screenShotCamera = FollowCamera(holder, "ScreenShotCamera", 25f).SceneObject;
+        controller.screenShotCamera.SetActive(false);
+
+        var arena = controller.playerAutoControllerStartPos;
+        controller.kaijuCamera = new SceneObject("KaijuCamera", gameRoot.Transform).AddComponent<Camera>();
+        controller.kaijuCamera.FieldOfView = 50f;
+        controller.kaijuCamera.BackgroundColor = Sky;
+        controller.kaijuCamera.Transform.LocalPosition = arena + new Vector3(0f, 90f, -110f);
+        controller.kaijuCamera.Transform.LocalEulerAngles = new Vector3(35f, 0f, 0f);
+        controller.kaijuCamera.Enabled = false;
+
+        var barriers = new SceneObject("KaijuModeBarriers", gameRoot.Transform);
+        barriers.SetActive(false);
+        controller.kaijuModeBarriers = barriers;
+
+        controller.coinMaterial = new Material();
+        controller.normalCoin = SolidTexture("NormalCoin", 255, 200, 40);
+        controller.doubleCoin = SolidTexture("DoubleCoin", 120, 220, 255);
+
+        controller.cityManager = Streamer(gameRoot.Transform, "CityManager", CityGround, controller.startPosition);
+        controller.fantasyManager = Streamer(gameRoot.Transform, "FantasyManager", FantasyGround, controller.startPosition);
+
+        new SceneObject("FXManager", gameRoot.Transform).AddComponent<FXManager>();
+        new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
+        var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
+
+        var renderCamera = new SceneObject("KaijuModeRenderCamera", gameRoot.Transform).AddComponent<Camera>();
+        renderCamera.FieldOfView = 45f;
+        renderCamera.BackgroundColor = Sky;
+        renderCamera.Transform.LocalPosition = arena + new Vector3(0f, 60f, -80f);
+        renderCamera.Transform.LocalEulerAngles = new Vector3(30f, 0f, 0f);
+        renderCamera.SceneObject.SetActive(false);
+
+        return new Parts(gameRoot, controller, portals, controller.gameCamera, controller.kaijuCamera, renderCamera);
+    }
+
+    /// <summary>The hero's template: parked out of sight outside the hero mode, with its own following camera.</summary>
+    public static PlayerAutoController HeroTemplate()
+    {
+        var root = SceneObject.CreateDetached("Heliodor");
+        root.Layer = GameLayers.PlayerLayer;
+        var hero = root.AddComponent<PlayerAutoController>();
+        var camera = new SceneObject("ThirdPersonCamera", root.Transform).AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.BackgroundColor = Sky;
+        camera.Transform.LocalPosition = new Vector3(0f, 30f, -45f);
+        camera.Transform.LocalEulerAngles = new Vector3(25f, 0f, 0f);
+        camera.Enabled = false;
+        hero.thirdPersonCamera = camera;
+        return hero;
+    }
+
+    private static Camera FollowCamera(Transform holder, string name, float size)
+    {
+        var camera = new SceneObject(name, holder).AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = size;
+        camera.NearClipPlane = 1f;
+        camera.FarClipPlane = CameraDistance * 3f;
+        camera.BackgroundColor = Sky;
+        var rotation = Transform.FromEuler(CameraPitch, CameraYaw, 0f);
+        camera.Transform.LocalRotation = rotation;
+        camera.Transform.LocalPosition = -Vector3.Transform(Vector3.UnitZ, rotation) * CameraDistance;
+        return camera;
+    }
+
+    /// <summary>A city streamer with its vehicle spawner and, until the tiles come, plain ground.</summary>
+    private static WorldManager Streamer(Transform parent, string name, Color ground, Vector3 centre)
+    {
+        var world = new SceneObject(name, parent).AddComponent<WorldManager>();
+        world.vehicleManager = new SceneObject("VehicleManager", world.Transform).AddComponent<VehicleManager>();
+        var floor = new SceneObject("Ground", world.Transform) { Layer = GameLayers.GroundLayer };
+        floor.Transform.LocalPosition = new Vector3(centre.X, 0f, centre.Z);
+        _ = ground;
+        return world;
+    }
+
+    private static Texture2D SolidTexture(string name, byte r, byte g, byte b)
+    {
+        var texture = new Texture2D(4, 4) { Name = name };
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 4; x++)
+            {
+                texture.SetPixel(x, y, r, g, b, 255);
+            }
+        }
+
+        texture.Apply();
+        return texture;
+    }
+}

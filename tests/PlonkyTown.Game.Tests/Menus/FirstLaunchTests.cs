@@ -1,0 +1,22 @@
+namespace PlonkyTown.GameTests.Menus;
+
+[Collection(GameTestCollection.Name)]
+public sealed class FirstLaunchTests
+{
+    [Fact]
+    public void FirstLaunch_MainMenuLogsNoPageViewAndShowsNoNotices()
+    {
+        using var game = new GameDriver(saved: store => store.SetInt("DNA", 5000));
+        game.RunPastLoader();
+        Assert.DoesNotContain("page|MainMenu", ServiceProbe.Analytics);
+        Assert.False(game.Main.vendingNotice!.SceneObject.ActiveSelf);
+        Assert.True(game.Main.InModeSelect);
+    }
+
+    [Fact]
+    public void LaterLaunch_MainMenuLogsItsPageView()
+    {
+        using var game = new GameDriver(saved: store => store.SetInt("TotalPlays", 1));
+        Assert.Contains("page|MainMenu", ServiceProbe.Analytics);
+    }
+}
