@@ -230,7 +230,7 @@ public partial class MenuMain
         copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         copy.Transform.LocalScale = System.Numerics.Vector3.One;
-        SetLayerRecursively(copy, CharacterSelectLayer);
+        SetLayerRecursively(copy, GameLayers.CharacterSelectLayer);
         monsterObject = copy;
     }
 

@@ -16,8 +16,6 @@ public partial class MenuMain : NMenu
     public const int RenderTextureSize = 1024;
     public const int VendingNoticeDna = 750;
 
-    /// <summary>The layer of the character-select figures.</summary>
-    public const int CharacterSelectLayer = 19;
 
     /// <summary>Asked for the turn keys.</summary>
     public MenuHUD? hud;

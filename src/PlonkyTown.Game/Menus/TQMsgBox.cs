@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -12,8 +12,6 @@ namespace PlonkyTown.Game.Menus;
 /// </summary>
 public sealed class TQMsgBox : Component, IUpdatable
 {
-    private static readonly CultureInfo TitleCulture = CultureInfo.GetCultureInfo("en-GB");
-
     /// <summary>The box's root object.</summary>
     public SceneObject? PanelParent;
 
@@ -54,7 +52,7 @@ public sealed class TQMsgBox : Component, IUpdatable
 
         if (box.CanMsgBoxShow())
         {
-            box.m_MessageBoxQueue.Enqueue(new TQMsgBoxMessage(title.ToUpper(TitleCulture), message, type, callbackHandle, requiresBackground));
+            box.m_MessageBoxQueue.Enqueue(new TQMsgBoxMessage(title.ToUpper(GameCulture.Culture), message, type, callbackHandle, requiresBackground));
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Menus;
 
@@ -41,6 +42,31 @@ public sealed class MenuStackTests : IDisposable
         Run(script);
         Assert.Equal(log, string.Join("; ", f.Log));
         Assert.Equal(stack, f.Stack);
+    }
+
+    /// <summary>The whole local date counts: the same day of another month is another day.</summary>
+    [Theory]
+    [InlineData("2026-03-05 08:00", "2026-03-05 22:00", false)]
+    [InlineData("2026-03-04 23:59", "2026-03-05 00:01", true)]
+    [InlineData("2026-01-31 12:00", "2026-02-01 12:00", true)]
+    [InlineData("2026-03-05 12:00", "2026-04-05 12:00", true)]
+    [InlineData("2025-04-05 12:00", "2026-04-05 12:00", true)]
+    [InlineData(null, "2026-04-05 12:00", true)]
+    public void ClearToMainMenu_OverlaysTheDailyRewardWhenTheDateChanged(string? lastOpen, string now, bool reward)
+    {
+        using var fixture = new MenuFixture(DateTime.Parse(now, CultureInfo.InvariantCulture));
+        if (lastOpen is null)
+        {
+            fixture.Store.DeleteKey("DailyRewardLastOpen");
+            FoundationState.ResetForTests();
+        }
+        else
+        {
+            SaveData.DailyRewardLastOpen = DateTime.Parse(lastOpen, CultureInfo.InvariantCulture);
+        }
+
+        fixture.Manager.ClearToMainMenu(true);
+        Assert.Equal(reward ? "Reward,Main" : "Main", fixture.Stack);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Run.Monster;
 
 namespace PlonkyTown.Game.Authoring.Roster;
@@ -25,7 +26,7 @@ public static class RosterTemplates
     public static PlayerController Build(RosterEntry entry)
     {
         var root = SceneObject.CreateDetached(entry.Id.ToString());
-        root.Layer = MonsterLayer;
+        root.Layer = GameLayers.PlayerLayer;
         var monster = root.AddComponent<PlayerController>();
         monster.charID = entry.Id;
         monster.characterName = entry.Name;
@@ -49,12 +50,9 @@ public static class RosterTemplates
         monster.useFrostAttack = entry.Has(RosterFlags.Frost);
 
         var holder = new SceneObject("AnimationHolder", root.Transform);
-        holder.Layer = MonsterLayer;
+        holder.Layer = GameLayers.PlayerLayer;
         monster.animationHolder = holder.Transform;
         monster.body = MonsterBody.Build(entry, holder.Transform);
         return monster;
     }
-
-    /// <summary>The monster's physics layer.</summary>
-    private const int MonsterLayer = 14;
 }
