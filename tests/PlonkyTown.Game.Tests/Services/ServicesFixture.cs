@@ -1,0 +1,89 @@
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Hosting;
+using PlonkyTown.Engine.Platform;
+using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.Services;
+
+namespace PlonkyTown.GameTests.Services;
+
+/// <summary>The wrappers and their stand-ins share process-wide state: these tests run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameStateCollection
+{
+    public const string Name = "Game state";
+}
+
+/// <summary>
+/// A headless engine with a settings file, a fresh data folder and one loaded scene; the wrappers' process-wide
+/// state is reset before and after.
+/// </summary>
+public class ServicesFixture : IDisposable
+{
+    private HeadlessHost? host;
+
+    public ServicesFixture()
+    {
+        ResetStatics();
+        DataFolder = Path.Combine(Path.GetTempPath(), "plonky-services-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+    }
+
+    public string DataFolder { get; }
+
+    public RecordingUrlOpener UrlOpener { get; } = new();
+
+    /// <summary>The engine, started with the settings given to <see cref="Start"/> (none when not called).</summary>
+    public HeadlessHost Host => host ??= MakeHost("{}");
+
+    public EngineRuntime Runtime => Host.Runtime;
+
+    public MemoryLogSink LogLines => Host.LogLines;
+
+    /// <summary>Starts the engine with a settings file's JSON.</summary>
+    public HeadlessHost Start(string settingsJson)
+    {
+        if (host is not null)
+        {
+            throw new InvalidOperationException("The engine has already started");
+        }
+
+        host = MakeHost(settingsJson);
+        return host;
+    }
+
+    /// <summary>Runs frames for the given seconds of frame time.</summary>
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        ResetStatics();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetStatics() => ServiceStandIns.Reset();
+
+    private HeadlessHost MakeHost(string settingsJson)
+    {
+        var made = new HeadlessHost(new HeadlessOptions
+        {
+            Platform = new PlatformInfo
+            {
+                Settings = SettingsFile.FromJson(settingsJson),
+                DataFolder = DataFolder,
+                UrlOpener = UrlOpener,
+            },
+        });
+        made.Runtime.Resources.AddAssembly(typeof(TQAchievementManager).Assembly);
+        made.Runtime.Scenes.CreateScene("Test");
+        return made;
+    }
+}
