@@ -19,34 +19,32 @@ public sealed class GameStateCollection
 /// </summary>
 public class ServicesFixture : IDisposable
 {
-    private HeadlessHost? host;
+    private HeadlessHost host;
 
     public ServicesFixture()
     {
         ResetStatics();
         DataFolder = Path.Combine(Path.GetTempPath(), "plonky-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+        host = MakeHost("{}");
     }
 
     public string DataFolder { get; }
 
     public RecordingUrlOpener UrlOpener { get; } = new();
 
-    /// <summary>The engine, started with the settings given to <see cref="Start"/> (none when not called).</summary>
-    public HeadlessHost Host => host ??= MakeHost("{}");
+    /// <summary>The engine: with no settings, or those given to <see cref="Start"/>.</summary>
+    public HeadlessHost Host => host;
 
     public EngineRuntime Runtime => Host.Runtime;
 
     public MemoryLogSink LogLines => Host.LogLines;
 
-    /// <summary>Starts the engine with a settings file's JSON.</summary>
+    /// <summary>Starts a new engine with a settings file's JSON, in place of the first (call before using a wrapper).</summary>
     public HeadlessHost Start(string settingsJson)
     {
-        if (host is not null)
-        {
-            throw new InvalidOperationException("The engine has already started");
-        }
-
+        host.Dispose();
+        ResetStatics();
         host = MakeHost(settingsJson);
         return host;
     }
@@ -56,7 +54,7 @@ public class ServicesFixture : IDisposable
 
     public void Dispose()
     {
-        host?.Dispose();
+        host.Dispose();
         ResetStatics();
         try
         {
