@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Game.Foundation.Services;
+
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 

@@ -1,5 +1,5 @@
-using PlonkyTown.Game.Foundation.Ids;
-using PlonkyTown.Game.Foundation.Services;
+
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
-using PlonkyTown.Game.Foundation.Services;
+
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 

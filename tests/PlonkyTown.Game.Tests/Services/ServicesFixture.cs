@@ -1,8 +1,8 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Platform;
-using PlonkyTown.Game.Foundation.Ids;
-using PlonkyTown.Game.Foundation.Services;
+
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 

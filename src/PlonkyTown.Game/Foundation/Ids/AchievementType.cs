@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Ids;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>The kinds of achievement the game reports.</summary>
 public enum AchievementType

@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Game.Foundation.Services;
 
-namespace PlonkyTown.Game.Foundation.Ids;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>
 /// The achievement list, read from the "Keys" text resource. A missing or broken resource logs an error and adds

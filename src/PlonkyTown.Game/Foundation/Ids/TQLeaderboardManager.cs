@@ -1,7 +1,6 @@
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Game.Foundation.Services;
 
-namespace PlonkyTown.Game.Foundation.Ids;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>
 /// The leaderboard list, from the same "Keys" document. By position: 0 best score, 1 best cow score, 2 best

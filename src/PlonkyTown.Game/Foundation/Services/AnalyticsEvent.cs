@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>An analytics event waiting for the service's set-up.</summary>
 public sealed record AnalyticsEvent(

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>How a queued analytics event carries its value.</summary>
 public enum AnalyticsEventForm

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>Puts a simulated advert on screen (main thread) and says how it ended.</summary>
 public interface IAdvertPresenter

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>The analytics service beneath <see cref="TQFirebaseManager"/>.</summary>
 public interface IAnalyticsService

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>The user-consent service beneath <see cref="TQConsentManagement"/>. Its answers arrive on the service's thread.</summary>
 public interface IConsentService

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>Opens the game services' own screens (main thread).</summary>
 public interface IGameServicesPresenter

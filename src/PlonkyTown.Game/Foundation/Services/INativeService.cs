@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>Native utilities beneath <see cref="TQNativeManager"/>.</summary>
 public interface INativeService

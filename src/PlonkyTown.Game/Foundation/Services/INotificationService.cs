@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>Local notifications beneath <see cref="TQNotificationsManager"/>.</summary>
 public interface INotificationService

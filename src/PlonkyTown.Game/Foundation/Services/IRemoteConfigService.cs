@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>The remote-configuration service beneath <see cref="TQFirebaseManager"/>. Thread-safe.</summary>
 public interface IRemoteConfigService

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>Keeps what analytics was sent, for tests.</summary>
 public sealed class MemoryAnalyticsSink : IAnalyticsSink

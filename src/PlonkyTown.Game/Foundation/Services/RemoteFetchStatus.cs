@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>How a remote-configuration fetch ended.</summary>
 public enum RemoteFetchStatus

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>How the simulated rewarded video behaves.</summary>
 public enum RewardedMode

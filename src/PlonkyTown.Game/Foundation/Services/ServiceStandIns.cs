@@ -1,6 +1,5 @@
-using PlonkyTown.Game.Foundation.Ids;
 
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>
 /// What stands in for each platform service. Left empty, each wrapper makes the local service its settings choose;

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>User consent for adverts, and the consent form.</summary>
 public static class TQConsentManagement

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>Analytics, remote configuration and crash reports. The component is made on first use.</summary>
 public static class TQFirebaseManager

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>Sign-in, achievements by kind, and leaderboards.</summary>
 public static class TQGameServicesManager

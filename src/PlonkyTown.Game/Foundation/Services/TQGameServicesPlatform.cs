@@ -1,8 +1,7 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Storage;
-using PlonkyTown.Game.Foundation.Ids;
 
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>
 /// The component behind <see cref="TQGameServicesManager"/>: the sign-in state, the achievement and leaderboard

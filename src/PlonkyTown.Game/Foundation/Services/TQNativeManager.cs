@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>The store's rating page and the installed-app query.</summary>
 public static class TQNativeManager

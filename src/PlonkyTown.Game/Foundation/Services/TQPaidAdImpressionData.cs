@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation.Services;
+namespace PlonkyTown.Game.Foundation;
 
 /// <summary>What one paid advert impression earned.</summary>
 public sealed record TQPaidAdImpressionData
