@@ -1,10 +1,9 @@
 using System.Text.Json;
-
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameStateCollection.Name)]
+[Collection(GameTestCollection.Name)]
 public sealed class AnalyticsTests : ServicesFixture
 {
     private readonly MemoryAnalyticsSink sent = new();

@@ -1,5 +1,4 @@
 using PlonkyTown.Engine.Core;
-
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
@@ -9,13 +8,14 @@ public sealed class FakeTuningTable : TQRemoteConfigDataBase
 {
     public int Reloads { get; private set; }
 
-    public override Dictionary<int, string> ConfigKeys { get; } = new()
+    public override IReadOnlyDictionary<int, string> ConfigKeys { get; } = new Dictionary<int, string>
     {
         [0] = "deathscreen_fourbuttons",
         [2] = "monsterupgrades_cost_rampage",
         [9] = "enemydamage_ram",
         [13] = "dnaearnings_scoremultiplier",
         [26] = "rewarded_video_interstitial_cooldown",
+        [42] = "town_name",
     };
 
     public override Dictionary<string, object> ConfigDefaults => new()
@@ -25,6 +25,7 @@ public sealed class FakeTuningTable : TQRemoteConfigDataBase
         ["enemydamage_ram"] = 15.0,
         ["dnaearnings_scoremultiplier"] = 0.00005,
         ["rewarded_video_interstitial_cooldown"] = 10,
+        ["town_name"] = "Plonky",
     };
 
     public static FakeTuningTable Make(EngineRuntime runtime)

@@ -1,9 +1,8 @@
-
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameStateCollection.Name)]
+[Collection(GameTestCollection.Name)]
 public sealed class GameServicesTests : ServicesFixture
 {
     public static TheoryData<string, AchievementType, bool, int, int[], string[]> Unlocks => new()

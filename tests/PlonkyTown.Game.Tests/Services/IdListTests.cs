@@ -1,9 +1,8 @@
-
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameStateCollection.Name)]
+[Collection(GameTestCollection.Name)]
 public sealed class IdListTests : ServicesFixture
 {
     [Theory]

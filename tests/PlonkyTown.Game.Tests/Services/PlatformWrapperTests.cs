@@ -1,10 +1,9 @@
 using System.Text.Json;
-
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameStateCollection.Name)]
+[Collection(GameTestCollection.Name)]
 public sealed class PlatformWrapperTests : ServicesFixture
 {
     [Fact]
@@ -86,7 +85,7 @@ public sealed class PlatformWrapperTests : ServicesFixture
         Start($$"""{ "services.notifications.permission": {{(permission ? "true" : "false")}} }""");
         var now = Runtime.Time.Clock.Now;
         TQNotificationsManager.ScheduleBasicNotification(
-            3, TQNotificationsManager.defaultChannel, now.AddHours(716), "Plonky Town", "Monthly Event ending soon!");
+            3, TQNotificationChannel.defaultChannel, now.AddHours(716), "Plonky Town", "Monthly Event ending soon!");
         TQNotificationsManager.CancelAllNotifications();
 
         var lines = File.ReadAllLines(Path.Combine(DataFolder, NotificationLedger.FileName))

@@ -1,9 +1,8 @@
-
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameStateCollection.Name)]
+[Collection(GameTestCollection.Name)]
 public sealed class RemoteConfigTests : ServicesFixture
 {
     [Theory]
@@ -11,7 +10,7 @@ public sealed class RemoteConfigTests : ServicesFixture
     [InlineData(0, "False", 0L, 0.0, false)]
     [InlineData(9, "15", 15L, 15.0, false)]
     [InlineData(13, "5E-05", 0L, 0.00005, false)]
-    [InlineData(2, "500,800,1600", 0L, 0.0, false)]
+    [InlineData(42, "Plonky", 0L, 0.0, false)]
     public void GetValue_BeforeSetUp_IsTheDefaultInEveryForm(int number, string text, long whole, double real, bool flag)
     {
         TQFirebaseManager.Create(FakeTuningTable.Make(Runtime));
@@ -71,6 +70,22 @@ public sealed class RemoteConfigTests : ServicesFixture
     }
 
     [Fact]
+    public void TuningTable_ReadsThroughTheWrapper_AndItsListsReloadAfterTheFetch()
+    {
+        File.WriteAllText(Path.Combine(DataFolder, LocalRemoteConfigService.FileName), """
+            { "enemydamage_ram": 22, "monsterupgrades_cost_speed": "1,2,3,4,5,6,7" }
+            """);
+        TQFirebaseManager.Create(TQRemoteConfigData.Instance);
+        Assert.Equal([500, 800, 1600, 2500, 4000, 200, 500, 0], TQRemoteConfigData.SpeedUpgradeCost);
+
+        Host.RunUntil(() => TQFirebaseManager.RemoteConfig.HasFetched, 600, "fetch");
+
+        Assert.Equal(22.0, TQRemoteConfigData.EnemyRamDamage);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], TQRemoteConfigData.SpeedUpgradeCost);
+        Assert.Equal(400.0, TQRemoteConfigData.EnemyNukeDamage);
+    }
+
+    [Fact]
     public void BrokenFile_CountsAsAFailedFetch()
     {
         File.WriteAllText(Path.Combine(DataFolder, LocalRemoteConfigService.FileName), "{ not json");
@@ -87,7 +102,7 @@ public sealed class RemoteConfigTests : ServicesFixture
 
         var value = TQFirebaseManager.RemoteConfig.GetValue(41);
 
-        Assert.Same(RemoteConfigDataFile.Empty, value);
+        Assert.Equal(TQFirebaseRemoteConfig.Empty, value);
         Assert.Equal(1, LogLines.Count("no key numbered 41"));
     }
 }

@@ -1,9 +1,8 @@
-
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameStateCollection.Name)]
+[Collection(GameTestCollection.Name)]
 public sealed class RewardedVideoTests : ServicesFixture
 {
     private const float Watch = 5f;

@@ -1,17 +1,9 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Platform;
-
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Services;
-
-/// <summary>The wrappers and their stand-ins share process-wide state: these tests run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStateCollection
-{
-    public const string Name = "Game state";
-}
 
 /// <summary>
 /// A headless engine with a settings file, a fresh data folder and one loaded scene; the wrappers' process-wide
@@ -67,7 +59,11 @@ public class ServicesFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private static void ResetStatics() => ServiceStandIns.Reset();
+    private static void ResetStatics()
+    {
+        ServiceStandIns.Reset();
+        FoundationState.ResetForTests();
+    }
 
     private HeadlessHost MakeHost(string settingsJson)
     {

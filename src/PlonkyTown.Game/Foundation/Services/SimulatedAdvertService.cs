@@ -7,14 +7,7 @@ namespace PlonkyTown.Game.Foundation;
 public sealed class SimulatedAdvertService : IAdvertService
 {
     /// <summary>What one simulated impression "earns": a hundredth of a cent.</summary>
-    public static readonly TQPaidAdImpressionData Impression = new()
-    {
-        precision = 1,
-        valueMicros = 100,
-        value = 0.0001,
-        currency = "USD",
-        adSource = "Plonky Town local adverts",
-    };
+    public static readonly TQPaidAdImpressionData Impression = new(1, 100, 0.0001, "USD", string.Empty, "Plonky Town local adverts");
 
     private readonly ServiceScheduler scheduler;
     private readonly RewardedMode rewardedMode;

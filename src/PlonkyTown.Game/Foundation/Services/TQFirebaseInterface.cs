@@ -34,6 +34,12 @@ public sealed class TQFirebaseInterface : ServiceComponent
 
         created = true;
         RemoteConfig.Keep(data);
+        if (data is TQRemoteConfigData)
+        {
+            // The table's getters read through this wrapper from now on.
+            TQRemoteConfigData.Remote = RemoteConfig;
+        }
+
         log.Info("TQFirebaseManager:: Manager: Create");
         analyticsService.CheckDependencies(status => RuntimeUtility.AddThreadSafeAction(() => OnDependencies(status)));
     }

@@ -6,8 +6,11 @@ namespace PlonkyTown.Game.Foundation;
 /// The remote-configuration facade. Before set-up a value is the tuning table's default; after it, the service's
 /// value (fetched and activated, else the registered default) with every double quote removed.
 /// </summary>
-public sealed class TQFirebaseRemoteConfig
+public sealed class TQFirebaseRemoteConfig : IRemoteConfigSource
 {
+    /// <summary>What a number with no key reads: false, 0 and empty text.</summary>
+    public static readonly RemoteConfigDataFile Empty = RemoteConfigDataFile.FromText(string.Empty);
+
     private static readonly TimeSpan CacheExpiration = TimeSpan.FromHours(12);
 
     private readonly Dictionary<int, RemoteConfigDataFile> values = [];
@@ -46,13 +49,13 @@ public sealed class TQFirebaseRemoteConfig
                 log.Error("TQFirebaseManager:: RemoteConfig: no tuning table yet; call TQFirebaseManager.Create first");
             }
 
-            return RemoteConfigDataFile.Empty;
+            return Empty;
         }
 
         if (!data.ConfigKeys.TryGetValue(number, out var key))
         {
             log.Error($"TQFirebaseManager:: RemoteConfig: the tuning table has no key numbered {number}");
-            return RemoteConfigDataFile.Empty;
+            return Empty;
         }
 
         var value = setUp
@@ -123,7 +126,7 @@ public sealed class TQFirebaseRemoteConfig
             defaultTexts = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var (key, value) in data.ConfigDefaults)
             {
-                defaultTexts[key] = RemoteConfigDataFile.TextOf(value);
+                defaultTexts[key] = Convert.ToString(value, GameCulture.Culture) ?? string.Empty;
             }
         }
 

@@ -3,8 +3,6 @@ namespace PlonkyTown.Game.Foundation;
 /// <summary>Local notifications.</summary>
 public static class TQNotificationsManager
 {
-    public static readonly TQNotificationChannel defaultChannel = new("Default", "Default", "Default Channel");
-
     private static TQNotificationsInterface? instance;
 
     public static void RequestNotificationPermission() => Interface.Service.RequestPermission();
