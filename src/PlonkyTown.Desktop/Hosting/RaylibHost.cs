@@ -50,6 +50,7 @@ public sealed class RaylibHost
             Platform = services.PlatformInfo(options),
         });
         services.FlushOnExit(runtime);
+        runtime.Platform.ScreenCaptureSupported = true;
         runtime.Platform.FocusChanged += focused =>
         {
             if (!focused)
@@ -129,6 +130,12 @@ public sealed class RaylibHost
         foreach (var layer in layers)
         {
             layer.Draw(runtime, width, height);
+        }
+
+        var captures = runtime.Platform.TakeScreenCaptureRequests();
+        for (var i = 0; i < captures.Count; i++)
+        {
+            Screenshot.Capture(captures[i], runtime.Log);
         }
 
         if (isLast && options.Screenshot is { } path)
