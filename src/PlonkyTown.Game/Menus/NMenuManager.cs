@@ -8,8 +8,11 @@ namespace PlonkyTown.Game.Menus;
 public class NMenuManager : Component
 {
     public GameController? gameController;
+    public MenuMain? menuMain;
     public MenuHUD? menuHud;
     public MonthlyEvent? menuMonthlyEvent;
 
     public static NMenuManager? Instance { get; internal set; }
+
+    public Stack<NMenu?> MenuStack { get; private set; } = new();
 }
