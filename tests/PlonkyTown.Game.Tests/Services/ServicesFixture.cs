@@ -15,10 +15,10 @@ public class ServicesFixture : IDisposable
 
     public ServicesFixture()
     {
-        ResetStatics();
         DataFolder = Path.Combine(Path.GetTempPath(), "plonky-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         host = MakeHost("{}");
+        ResetStatics();
     }
 
     public string DataFolder { get; }
@@ -36,8 +36,8 @@ public class ServicesFixture : IDisposable
     public HeadlessHost Start(string settingsJson)
     {
         host.Dispose();
-        ResetStatics();
         host = MakeHost(settingsJson);
+        ResetStatics();
         return host;
     }
 
@@ -61,7 +61,7 @@ public class ServicesFixture : IDisposable
 
     private static void ResetStatics()
     {
-        ServiceStandIns.Reset();
+        ServicesState.ResetForTests();
         FoundationState.ResetForTests();
     }
 

@@ -32,10 +32,7 @@ public static class ServiceStandIns
 
     public static INativeService? Native { get; set; }
 
-    /// <summary>
-    /// Back to the settings' choices, with the wrappers' process-wide state (the consent flag, the id lists)
-    /// cleared: between tests.
-    /// </summary>
+    /// <summary>Back to the settings' choices.</summary>
     public static void Reset()
     {
         Analytics = null;
@@ -49,8 +46,5 @@ public static class ServiceStandIns
         GameServicesPresenter = null;
         Notifications = null;
         Native = null;
-        TQConsentManagement.ResetStatics();
-        TQAchievementManager.Reset();
-        TQLeaderboardManager.Reset();
     }
 }
