@@ -1,3 +1,4 @@
+using PlonkyTown.Desktop.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Timing;
 using Raylib_cs;
@@ -49,6 +50,7 @@ public sealed class RaylibHost
             Input = new RaylibInput(),
             Platform = services.PlatformInfo(options),
         });
+        DesktopAudio.Install(runtime);
         services.FlushOnExit(runtime);
         runtime.Platform.ScreenCaptureSupported = true;
         runtime.Platform.FocusChanged += focused =>
