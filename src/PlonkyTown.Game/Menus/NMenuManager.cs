@@ -1,4 +1,5 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;
 
@@ -15,4 +16,6 @@ public class NMenuManager : Component
     public static NMenuManager? Instance { get; internal set; }
 
     public Stack<NMenu?> MenuStack { get; private set; } = new();
+
+    public static void CreateAdverts() => TQAdMobManager.Create([]);
 }

@@ -83,5 +83,8 @@ public static class GameSounds
         audio.heliodorTakeDamage = Variants(HeroSounds.HeliodorTakeDamage);
     }
 
+    /// <summary>One recipe's clip from the shared bank.</summary>
+    public static AudioClip Clip(AudioRecipe recipe) => Bank.Get(recipe);
+
     private static List<AudioClip> Variants(AudioRecipe recipe) => [.. Bank.GetVariants(recipe, HeroSounds.Variations)];
 }
