@@ -8,7 +8,7 @@ internal static class DesktopLayers
     public static void AddTo(List<IDrawLayer> layers, EngineRuntime runtime)
     {
         // Scene cameras, then canvases: each area adds its layer here.
-        _ = layers;
+        layers.Add(new UI.CanvasDrawLayer());
         _ = runtime;
     }
 

@@ -11,6 +11,6 @@ public static class ShowcaseScenes
     public static void Register(SceneManager scenes)
     {
         // Each showcase registers itself here, one line each.
-        _ = scenes;
+        WidgetShowcase.Register(scenes);
     }
 }
