@@ -20,9 +20,8 @@ public static class DebugOverlay
         var panel = Widgets.Panel(canvas.Transform, "FpsPanel", new Color(0.05f, 0.05f, 0.1f, 0.7f));
         panel.RaycastTarget = false;
         panel.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(16f, -16f), new Vector2(430f, 560f));
-        var column = Widgets.Column(panel.Transform, "Lines", 2f);
-        column.RectTransform.Stretch(16f, 150f, 10f, 12f);
-        Text Line(string name) => LineText(column.Transform, name);
+        var lines = 0;
+        Text Line(string name) => LineText(panel.Transform, name, lines++);
 
         canvas.SceneObject.SetActive(false);
         var fps = canvas.SceneObject.AddComponent<FPS>();
@@ -51,10 +50,10 @@ public static class DebugOverlay
         return canvas.SceneObject;
     }
 
-    private static Text LineText(Transform parent, string name)
+    private static Text LineText(Transform parent, string name, int line)
     {
         var text = Widgets.Text(parent, name, string.Empty, 28f, Color.White, Alignment.MiddleLeft);
-        text.RectTransform.SetSize(new Vector2(400f, 34f));
+        text.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(18f, -14f - (line * 36f)), new Vector2(400f, 34f));
         return text;
     }
 }

@@ -28,8 +28,12 @@ public static class FoundationLook
     /// <summary>A canvas kept across scene loads: the services' own screens, drawn over the game's.</summary>
     public static Canvas KeptCanvas(EngineRuntime runtime, string name, int sortOrder)
     {
-        var canvas = Widgets.Canvas(name, sortOrder);
-        runtime.Scenes.KeepAcrossLoads(canvas.SceneObject);
+        // Kept before anything is added, so it is live at once even when first asked for while a scene is built.
+        var holder = SceneObject.CreateDetached(name);
+        runtime.Scenes.KeepAcrossLoads(holder);
+        RectTransform.Of(holder);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
         return canvas;
     }
 
@@ -56,6 +60,15 @@ public static class FoundationLook
     {
         var text = Widgets.Text(parent, name, value, size, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
         text.OutlineColor = Darken(under, 0.55f) with { A = 0.95f };
+        return text;
+    }
+
+    /// <summary>Bold ink text for panels: no outline, which only smudges dark letters on a light panel.</summary>
+    public static Text InkBold(Transform parent, string name, float size, Alignment alignment)
+    {
+        var text = Widgets.Text(parent, name, string.Empty, size, Ink, alignment, FontStyle.Bold);
+        text.OutlineWidth = 0f;
+        text.ShadowOffset = Vector2.Zero;
         return text;
     }
 
@@ -88,16 +101,16 @@ public static class FoundationLook
         town.Place(AnchorPreset.Bottom, Vector2.Zero, new Vector2(1920f, 520f));
         (float X, float W, float H, Color C)[] buildings =
         [
-            (-900f, 210f, 300f, new Color(0.95f, 0.55f, 0.45f, 1f)),
-            (-700f, 170f, 420f, new Color(0.98f, 0.78f, 0.35f, 1f)),
-            (-520f, 230f, 250f, new Color(0.55f, 0.75f, 0.95f, 1f)),
-            (-300f, 180f, 380f, new Color(0.7f, 0.55f, 0.9f, 1f)),
-            (-110f, 240f, 290f, new Color(0.45f, 0.8f, 0.7f, 1f)),
-            (110f, 160f, 460f, new Color(0.95f, 0.6f, 0.7f, 1f)),
-            (290f, 220f, 310f, new Color(0.98f, 0.85f, 0.45f, 1f)),
-            (500f, 190f, 400f, new Color(0.5f, 0.65f, 0.95f, 1f)),
-            (700f, 230f, 270f, new Color(0.95f, 0.5f, 0.4f, 1f)),
-            (900f, 180f, 350f, new Color(0.6f, 0.8f, 0.5f, 1f)),
+            (-900f, 210f, 216f, new Color(0.95f, 0.55f, 0.45f, 1f)),
+            (-700f, 170f, 302f, new Color(0.98f, 0.78f, 0.35f, 1f)),
+            (-520f, 230f, 180f, new Color(0.55f, 0.75f, 0.95f, 1f)),
+            (-300f, 180f, 273f, new Color(0.7f, 0.55f, 0.9f, 1f)),
+            (-110f, 240f, 208f, new Color(0.45f, 0.8f, 0.7f, 1f)),
+            (110f, 160f, 331f, new Color(0.95f, 0.6f, 0.7f, 1f)),
+            (290f, 220f, 223f, new Color(0.98f, 0.85f, 0.45f, 1f)),
+            (500f, 190f, 288f, new Color(0.5f, 0.65f, 0.95f, 1f)),
+            (700f, 230f, 194f, new Color(0.95f, 0.5f, 0.4f, 1f)),
+            (900f, 180f, 252f, new Color(0.6f, 0.8f, 0.5f, 1f)),
         ];
         for (var i = 0; i < buildings.Length; i++)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Authoring.Foundation;
@@ -46,7 +45,7 @@ public sealed class GameServicesOverlay : IGameServicesPresenter
         previous.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var next = Widgets.IconButton(panel.Transform, "Next", sprites.Arrow, FoundationLook.Blue, 110f);
         next.RectTransform.Place(AnchorPreset.Bottom, new Vector2(200f, 24f), new Vector2(110f, 110f));
-        var page = Widgets.Text(panel.Transform, "Page", string.Empty, 44f, FoundationLook.Ink, Alignment.MiddleCenter, FontStyle.Bold);
+        var page = FoundationLook.InkBold(panel.Transform, "Page", 44f, Alignment.MiddleCenter);
         page.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 44f), new Vector2(240f, 70f));
         var close = Widgets.IconButton(panel.Transform, "Close", sprites.Cross, FoundationLook.Red, 120f);
         close.RectTransform.Place(AnchorPreset.TopRight, new Vector2(40f, 40f), new Vector2(120f, 120f));
@@ -75,11 +74,11 @@ public sealed class GameServicesOverlay : IGameServicesPresenter
         back.RectTransform.SetSize(new Vector2(1260f, 100f));
         var icon = Widgets.Icon(back.Transform, "Icon", FoundationLook.Sprites.Trophy, 80f);
         icon.RectTransform.Place(AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(80f, 80f));
-        var title = Widgets.Text(back.Transform, "Title", string.Empty, 40f, FoundationLook.Ink, Alignment.UpperLeft, FontStyle.Bold);
+        var title = FoundationLook.InkBold(back.Transform, "Title", 40f, Alignment.UpperLeft);
         title.RectTransform.Stretch(120f, 46f, 300f, 8f);
         var detail = Widgets.Text(back.Transform, "Detail", string.Empty, 30f, FoundationLook.Ink with { A = 0.75f }, Alignment.LowerLeft);
         detail.RectTransform.Stretch(120f, 8f, 300f, 50f);
-        var value = Widgets.Text(back.Transform, "Value", string.Empty, 40f, FoundationLook.Ink, Alignment.MiddleRight, FontStyle.Bold);
+        var value = FoundationLook.InkBold(back.Transform, "Value", 40f, Alignment.MiddleRight);
         value.RectTransform.Stretch(900f, 8f, 30f, 8f);
         var row = back.SceneObject.AddComponent<GameServicesRow>();
         row.icon = icon;

@@ -22,9 +22,9 @@ public static class RateWindow
         for (var i = 0; i < 10; i++)
         {
             var angle = i * MathF.Tau / 10f;
-            var star = Widgets.Icon(burst.Transform, "Star" + i, sprites.Star, i % 2 == 0 ? 110f : 80f);
-            star.Color = Color.White with { A = 0.85f };
-            star.RectTransform.Place(AnchorPreset.Center, new Vector2(MathF.Cos(angle) * 720f, (MathF.Sin(angle) * 430f) - 20f), star.RectTransform.Size);
+            var size = i % 2 == 0 ? 120f : 84f;
+            var star = Widgets.Icon(burst.Transform, "Star" + i, sprites.Star, size);
+            star.RectTransform.Place(AnchorPreset.Center, new Vector2(MathF.Cos(angle) * 700f, (MathF.Sin(angle) * 420f) - 20f), new Vector2(size, size));
         }
 
         var window1 = Widgets.Group(root.Transform, "Window1");

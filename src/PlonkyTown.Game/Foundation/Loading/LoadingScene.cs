@@ -90,6 +90,12 @@ public sealed class LoadingScene : Component, IUpdatable
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
 
+        if (!Runtime.Scenes.IsRegistered(GameSceneName))
+        {
+            Runtime.Log.Error($"LoadingScene:: there is no scene named {GameSceneName} to load");
+            yield break;
+        }
+
         var op = Runtime.Scenes.LoadSceneAsync(GameSceneName);
         op.AllowSceneActivation = false;
         sceneLoadOp = op;

@@ -16,6 +16,7 @@ public sealed class TQGameServicesPlatform : ServiceComponent
     private IKeyValueStore store = null!;
     private IGameServicesPresenter presenter = null!;
     private bool created;
+    private bool? showWhenSignedIn;
 
     public GameServicesSignedIn IsSignedIn { get; private set; }
 
@@ -59,6 +60,12 @@ public sealed class TQGameServicesPlatform : ServiceComponent
         {
             IsSignedIn = ok ? GameServicesSignedIn.SignedIn : GameServicesSignedIn.NotSignedIn;
             log.Info($"TQGameServices:: Sign-in {(fromUserInput ? "(interactive) " : string.Empty)}ended: {IsSignedIn}");
+            if (showWhenSignedIn is { } achievements && IsSignedIn == GameServicesSignedIn.SignedIn)
+            {
+                Present(achievements);
+            }
+
+            showWhenSignedIn = null;
             finished?.Invoke(IsSignedIn);
         }));
     }
@@ -124,17 +131,14 @@ public sealed class TQGameServicesPlatform : ServiceComponent
         if (IsSignedIn == GameServicesSignedIn.SignedIn)
         {
             Present(achievements);
+            return;
         }
-        else if (IsSignedIn == GameServicesSignedIn.NotSignedIn)
+
+        // As on the platforms: the screen opens once signed in, asking the player to sign in when nobody is.
+        showWhenSignedIn = achievements;
+        if (IsSignedIn == GameServicesSignedIn.NotSignedIn)
         {
-            // As on the platforms: asking for the screens first asks the player to sign in.
-            SignIn(true, state =>
-            {
-                if (state == GameServicesSignedIn.SignedIn)
-                {
-                    Present(achievements);
-                }
-            });
+            SignIn(true, null);
         }
     }
 
