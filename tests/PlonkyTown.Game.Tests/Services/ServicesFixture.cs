@@ -33,10 +33,10 @@ public class ServicesFixture : IDisposable
     public MemoryLogSink LogLines => Host.LogLines;
 
     /// <summary>Starts a new engine with a settings file's JSON, in place of the first (call before using a wrapper).</summary>
-    public HeadlessHost Start(string settingsJson)
+    public HeadlessHost Start(string settingsJson, PlatformInfo? platform = null)
     {
         host.Dispose();
-        host = MakeHost(settingsJson);
+        host = MakeHost(settingsJson, platform);
         ResetStatics();
         return host;
     }
@@ -65,12 +65,16 @@ public class ServicesFixture : IDisposable
         FoundationState.ResetForTests();
     }
 
-    private HeadlessHost MakeHost(string settingsJson)
+    private HeadlessHost MakeHost(string settingsJson, PlatformInfo? platform = null)
     {
+        var info = platform ?? new PlatformInfo();
         var made = new HeadlessHost(new HeadlessOptions
         {
             Platform = new PlatformInfo
             {
+                AppVersion = info.AppVersion,
+                SystemMemoryMegabytes = info.SystemMemoryMegabytes,
+                LowMemoryOverride = info.LowMemoryOverride,
                 Settings = SettingsFile.FromJson(settingsJson),
                 DataFolder = DataFolder,
                 UrlOpener = UrlOpener,
