@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;
 

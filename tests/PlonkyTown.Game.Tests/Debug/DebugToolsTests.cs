@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Debug;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Debug;

@@ -1,6 +1,8 @@
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.Boot;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Loading;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Loading;

@@ -1,6 +1,9 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.Loading;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Loading;

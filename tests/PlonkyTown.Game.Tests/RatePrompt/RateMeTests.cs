@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RatePrompt;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.RatePrompt;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 

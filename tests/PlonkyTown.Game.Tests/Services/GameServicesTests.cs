@@ -1,4 +1,6 @@
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 

@@ -1,4 +1,5 @@
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Ids;
 
 namespace PlonkyTown.GameTests.Services;
 

@@ -1,6 +1,8 @@
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 

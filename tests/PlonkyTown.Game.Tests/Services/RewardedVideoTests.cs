@@ -1,4 +1,5 @@
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 

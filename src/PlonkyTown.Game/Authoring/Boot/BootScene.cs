@@ -5,6 +5,7 @@ using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Loading;
 
 namespace PlonkyTown.Game.Authoring.Boot;
 

@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.Game.Authoring.Foundation;
 

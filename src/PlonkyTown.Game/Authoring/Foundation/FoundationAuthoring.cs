@@ -1,6 +1,7 @@
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Authoring.Foundation;

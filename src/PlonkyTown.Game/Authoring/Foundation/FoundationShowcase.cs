@@ -1,6 +1,8 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.Game.Authoring.Foundation;
 

@@ -1,6 +1,8 @@
 // Stand-in until the spine branch lands.
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Loading;
+using PlonkyTown.Game.Foundation.RatePrompt;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Authoring.GameScene;

@@ -2,7 +2,7 @@ using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Menus;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 /// <summary>Plays a clip whenever its object appears, unless the main menu is showing.</summary>
 public sealed class AudioClipOnAwake : Component

@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 /// <summary>Unmutes the game's sounds two frames after its first frame (scenes that have no menu manager to do it).</summary>
 public sealed class AudioEnabler : Component

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Foundation;

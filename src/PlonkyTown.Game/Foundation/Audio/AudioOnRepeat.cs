@@ -2,7 +2,7 @@ using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 /// <summary>Plays its clip when its object appears and then every <see cref="interval"/> seconds of game time.</summary>
 public sealed class AudioOnRepeat : Component

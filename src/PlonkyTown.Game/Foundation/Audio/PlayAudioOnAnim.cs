@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 /// <summary>Plays its sound when an animation event calls <see cref="PlayClip"/>.</summary>
 public sealed class PlayAudioOnAnim : Component

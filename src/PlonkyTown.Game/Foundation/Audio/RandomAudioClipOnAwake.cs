@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 /// <summary>Plays one of its clips, chosen at random, whenever its object appears.</summary>
 public sealed class RandomAudioClipOnAwake : Component

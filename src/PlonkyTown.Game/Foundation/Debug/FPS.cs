@@ -2,7 +2,7 @@ using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Debug;
 
 /// <summary>
 /// The developer's frame-rate overlay: the current, lowest and highest rates, a one-second average, one-minute

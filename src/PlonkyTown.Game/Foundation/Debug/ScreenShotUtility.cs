@@ -3,7 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.Routines;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Debug;
 
 /// <summary>
 /// The developer's screenshot keys: one takes a screenshot, one shows or hides the menus, one starts or stops

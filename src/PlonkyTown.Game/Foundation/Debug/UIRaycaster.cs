@@ -3,7 +3,7 @@ using System.Text;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Debug;
 
 /// <summary>The developer's touch logger: each new touch logs every interface element under it, top first.</summary>
 public sealed class UIRaycaster : Component, IUpdatable

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Ids;
 
 /// <summary>The kinds of achievement the game reports.</summary>
 public enum AchievementType

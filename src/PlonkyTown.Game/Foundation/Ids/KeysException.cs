@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Ids;
 
 /// <summary>The "Keys" resource is missing, not JSON, or holds a value that does not parse.</summary>
 public sealed class KeysException : Exception

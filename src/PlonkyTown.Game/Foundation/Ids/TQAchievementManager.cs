@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation.Services;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Ids;
 
 /// <summary>
 /// The achievement list, read from the "Keys" text resource. A missing or broken resource logs an error and adds

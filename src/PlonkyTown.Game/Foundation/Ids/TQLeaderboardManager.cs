@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation.Services;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Ids;
 
 /// <summary>
 /// The leaderboard list, from the same "Keys" document. By position: 0 best score, 1 best cow score, 2 best

@@ -1,8 +1,10 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.Services;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Loading;
 
 /// <summary>
 /// The in-game loading overlay the menu manager shows at start-up: it loads the achievement and leaderboard lists,

@@ -2,9 +2,10 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Menus;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Loading;
 
 /// <summary>
 /// The boot scene's loader: fixes the culture and, on a low-memory device, the quality level; starts analytics and

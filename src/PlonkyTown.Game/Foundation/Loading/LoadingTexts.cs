@@ -2,7 +2,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Loading;
 
 /// <summary>The loading screens' jokes, and the routine that shows a new one every second.</summary>
 public static class LoadingTexts

@@ -1,7 +1,8 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation.Services;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.RatePrompt;
 
 /// <summary>
 /// The window asking the player to rate the game, opened by activating its object. Yes opens the store page, No

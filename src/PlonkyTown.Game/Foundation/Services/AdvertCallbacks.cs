@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>What the advertising service reports about one full-screen advert, on the service's thread.</summary>
 public sealed record AdvertCallbacks(

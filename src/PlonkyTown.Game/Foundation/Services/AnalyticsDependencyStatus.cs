@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The answer of the analytics service's dependency check.</summary>
 public enum AnalyticsDependencyStatus

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>An analytics event waiting for the service's set-up.</summary>
 public sealed record AnalyticsEvent(

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>How a queued analytics event carries its value.</summary>
 public enum AnalyticsEventForm

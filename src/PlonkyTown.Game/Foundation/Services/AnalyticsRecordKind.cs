@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>What an analytics record is.</summary>
 public enum AnalyticsRecordKind

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>An advert nobody sees: it is watched to the end after its countdown. Used where there is no screen.</summary>
 public sealed class AutoAdvertPresenter : IAdvertPresenter

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>A consent form nobody sees: accepted at once. Used where there is no screen.</summary>
 public sealed class AutoConsentPresenter : IConsentPresenter

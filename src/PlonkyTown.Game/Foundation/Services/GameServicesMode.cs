@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>How the local game-services profile behaves.</summary>
 public enum GameServicesMode

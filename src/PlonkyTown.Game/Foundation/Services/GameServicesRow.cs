@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>One line of the game services' list screen.</summary>
 public sealed class GameServicesRow : Component

@@ -2,7 +2,7 @@ using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// The game services' own screen, drawn in the game: the achievements with what is unlocked, or the leaderboards

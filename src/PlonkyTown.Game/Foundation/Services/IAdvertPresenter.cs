@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Puts a simulated advert on screen (main thread) and says how it ended.</summary>
 public interface IAdvertPresenter

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The advertising service beneath <see cref="TQAdMobManager"/>. Its answers arrive on the service's thread.</summary>
 public interface IAdvertService

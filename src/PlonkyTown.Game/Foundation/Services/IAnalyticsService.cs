@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The analytics service beneath <see cref="TQFirebaseManager"/>.</summary>
 public interface IAnalyticsService

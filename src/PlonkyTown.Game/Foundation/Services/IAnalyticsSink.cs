@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Where the local analytics service puts what it is sent. Called from the main thread.</summary>
 public interface IAnalyticsSink

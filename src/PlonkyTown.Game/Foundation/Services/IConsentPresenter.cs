@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Puts the consent form on screen (main thread) and reports the player's answer.</summary>
 public interface IConsentPresenter

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The user-consent service beneath <see cref="TQConsentManagement"/>. Its answers arrive on the service's thread.</summary>
 public interface IConsentService

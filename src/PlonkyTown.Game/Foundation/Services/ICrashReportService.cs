@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The crash reporter beneath <see cref="TQFirebaseManager"/>. Callable from any thread.</summary>
 public interface ICrashReportService

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Opens the game services' own screens (main thread).</summary>
 public interface IGameServicesPresenter

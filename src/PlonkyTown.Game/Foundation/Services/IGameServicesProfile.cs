@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The game-services client beneath <see cref="TQGameServicesManager"/>: a player's profile.</summary>
 public interface IGameServicesProfile

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Native utilities beneath <see cref="TQNativeManager"/>.</summary>
 public interface INativeService

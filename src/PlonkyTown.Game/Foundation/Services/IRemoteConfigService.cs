@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The remote-configuration service beneath <see cref="TQFirebaseManager"/>. Thread-safe.</summary>
 public interface IRemoteConfigService

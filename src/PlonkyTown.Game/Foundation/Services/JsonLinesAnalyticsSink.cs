@@ -4,7 +4,7 @@ using System.Text.Json;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Timing;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Appends each analytics record as one JSON line to the analytics log in the data folder.</summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// Analytics kept on this machine: what the game sends goes to the sinks (the analytics log, memory for tests).

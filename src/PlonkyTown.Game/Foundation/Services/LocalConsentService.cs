@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Storage;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// Consent on this machine. By default no form is needed; when one is required, the first launch asks through the

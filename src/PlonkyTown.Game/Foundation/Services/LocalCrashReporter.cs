@@ -3,7 +3,7 @@ using System.Text;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Timing;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Writes one text file per crash into "CrashReports" in the data folder, with the custom keys set so far.</summary>
 public sealed class LocalCrashReporter : ICrashReportService

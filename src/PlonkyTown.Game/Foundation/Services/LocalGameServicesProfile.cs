@@ -1,7 +1,7 @@
 using System.Globalization;
 using PlonkyTown.Engine.Storage;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>A local player profile: signs in after a short delay; achievements and leaderboard bests live in the save store.</summary>
 public sealed class LocalGameServicesProfile : IGameServicesProfile

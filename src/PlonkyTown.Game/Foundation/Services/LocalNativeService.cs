@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Platform;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// Native utilities on this machine: "rating" opens the project page named in the settings in the browser

@@ -3,7 +3,7 @@ using System.Text.Json;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Timing;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// Remote configuration from an optional "remote-config.json" in the data folder: a flat object of key to value,

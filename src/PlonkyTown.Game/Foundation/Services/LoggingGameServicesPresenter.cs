@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Platform;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Writes the game services' screens to the log. Used where there is no screen.</summary>
 public sealed class LoggingGameServicesPresenter : IGameServicesPresenter

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Keeps what analytics was sent, for tests.</summary>
 public sealed class MemoryAnalyticsSink : IAnalyticsSink

@@ -4,7 +4,7 @@ using System.Text.Json;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Timing;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// Notifications on this machine: nothing pops up; every schedule and cancel is written as a JSON line to

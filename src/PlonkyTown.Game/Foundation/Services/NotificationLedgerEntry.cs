@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>One line of the notification ledger: "scheduled", "cancelledAll" or "permissionRequested".</summary>
 public sealed record NotificationLedgerEntry(

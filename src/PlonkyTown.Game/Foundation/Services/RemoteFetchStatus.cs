@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>How a remote-configuration fetch ended.</summary>
 public enum RemoteFetchStatus

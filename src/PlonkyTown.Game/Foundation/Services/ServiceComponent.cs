@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Core;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// The component behind one of the platform wrappers: made on first use on an object of its own that outlives

@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Core;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// The local platform services' sense of time: delayed answers (a set-up, a fetch, a sign-in, a video that

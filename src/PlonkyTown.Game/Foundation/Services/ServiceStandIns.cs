@@ -1,5 +1,5 @@
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// What stands in for each platform service. Left empty, each wrapper makes the local service its settings choose;

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using PlonkyTown.Engine.Platform;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// The thread the local platform services answer on, as real ones answer on theirs. What they hand back to the

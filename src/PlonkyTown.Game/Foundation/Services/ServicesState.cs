@@ -1,4 +1,6 @@
-namespace PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Ids;
+
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The services' process-wide state, as a whole.</summary>
 internal static class ServicesState

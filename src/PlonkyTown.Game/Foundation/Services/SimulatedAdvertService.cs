@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// Adverts made on this machine: loading takes the time the mode says, showing puts the simulated advert on

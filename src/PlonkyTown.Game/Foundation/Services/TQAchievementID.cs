@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>One achievement as the game services know it: its ids, kind and goal.</summary>
 public sealed class TQAchievementID

@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The component behind <see cref="TQAdMobManager"/>: the units, the listeners and the creation.</summary>
 public sealed class TQAdMobInterface : ServiceComponent

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Adverts: the rewarded video, the interstitial, the banner, and the events of full-screen adverts.</summary>
 public static class TQAdMobManager

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The banner advert. The local advertising service serves no banners, so it never loads or shows.</summary>
 public sealed class TQBanner

@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Platform;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The component behind <see cref="TQConsentManagement"/>: the service and the dismissed listeners.</summary>
 public sealed class TQConsentInterface : ServiceComponent

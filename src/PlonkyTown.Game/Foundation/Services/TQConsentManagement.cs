@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>User consent for adverts, and the consent form.</summary>
 public static class TQConsentManagement

@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Platform;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// The analytics facade. Until the service is set up, events wait in a queue (page views are dropped); the set-up

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The crash-report facade: custom keys, and a report for every exception nothing caught.</summary>
 public sealed class TQFirebaseCrashReports

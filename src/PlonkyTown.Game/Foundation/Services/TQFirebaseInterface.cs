@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The component behind <see cref="TQFirebaseManager"/>: set-up, the three facades and the delayed actions.</summary>
 public sealed class TQFirebaseInterface : ServiceComponent

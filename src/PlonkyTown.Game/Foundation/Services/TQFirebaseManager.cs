@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Analytics, remote configuration and crash reports. The component is made on first use.</summary>
 public static class TQFirebaseManager

@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Platform;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// The remote-configuration facade. Before set-up a value is the tuning table's default; after it, the service's

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Sign-in, achievements by kind, and leaderboards.</summary>
 public static class TQGameServicesManager

@@ -1,7 +1,8 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Storage;
+using PlonkyTown.Game.Foundation.Ids;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// The component behind <see cref="TQGameServicesManager"/>: the sign-in state, the achievement and leaderboard

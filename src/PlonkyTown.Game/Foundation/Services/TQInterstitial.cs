@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The interstitial advert: no result and no callback; its end reaches the game through the advert events.</summary>
 public sealed class TQInterstitial

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>One leaderboard as the game services know it.</summary>
 public sealed class TQLeaderboardID

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The component behind <see cref="TQNativeManager"/>.</summary>
 public sealed class TQNativeInterface : ServiceComponent

@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The store's rating page and the installed-app query.</summary>
 public static class TQNativeManager

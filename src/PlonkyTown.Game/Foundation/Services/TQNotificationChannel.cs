@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>A channel local notifications are posted on.</summary>
 public sealed record TQNotificationChannel(string channelId, string channelName, string channelDescription)

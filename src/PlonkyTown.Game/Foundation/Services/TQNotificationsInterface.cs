@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The component behind <see cref="TQNotificationsManager"/>.</summary>
 public sealed class TQNotificationsInterface : ServiceComponent

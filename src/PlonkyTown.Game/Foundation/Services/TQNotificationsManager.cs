@@ -1,4 +1,4 @@
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>Local notifications.</summary>
 public static class TQNotificationsManager

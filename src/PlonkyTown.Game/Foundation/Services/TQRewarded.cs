@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>
 /// The rewarded video. Every <see cref="Show"/> raises the advert blocker, then runs exactly one of its two
