@@ -1,4 +1,6 @@
+using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests;
@@ -6,11 +8,11 @@ namespace PlonkyTown.GameTests;
 /// <summary>Puts every static of the game back to its start value; call after making the test's engine.</summary>
 internal static class GameStatics
 {
-    public static void Reset()
+    public static void Reset(EngineRuntime runtime)
     {
+        ServicesState.ResetForTests();
         FoundationState.ResetForTests();
-        AudioManager.ResetForTests();
-        ServiceProbe.Reset();
         NMenuManager.ResetForTests();
+        ServiceProbe.Install(runtime);
     }
 }

@@ -52,6 +52,7 @@ public sealed class RaylibHost
         });
         DesktopAudio.Install(runtime);
         services.FlushOnExit(runtime);
+        runtime.Platform.ScreenCaptureSupported = true;
         runtime.Platform.FocusChanged += focused =>
         {
             if (!focused)
@@ -131,6 +132,12 @@ public sealed class RaylibHost
         foreach (var layer in layers)
         {
             layer.Draw(runtime, width, height);
+        }
+
+        var captures = runtime.Platform.TakeScreenCaptureRequests();
+        for (var i = 0; i < captures.Count; i++)
+        {
+            Screenshot.Capture(captures[i], runtime.Log);
         }
 
         if (isLast && options.Screenshot is { } path)

@@ -1,4 +1,6 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Authoring.Boot;
+using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Showcase;
 
@@ -18,7 +20,8 @@ public static class GameAuthoring
         Launch = launch ?? new GameLaunch();
         runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
         ShowcaseScenes.Register(runtime.Scenes);
-        runtime.Scenes.Register(FirstScene, static _ => { });
+        FoundationAuthoring.Register();
+        BootScene.Register(runtime.Scenes);
         GameSceneBuilder.Register(runtime);
     }
 

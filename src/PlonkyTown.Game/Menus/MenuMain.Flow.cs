@@ -6,7 +6,6 @@ using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Foundation.Services;
-using TQFirebaseManager = PlonkyTown.Game.Foundation.Services.TQFirebaseManager;
 
 namespace PlonkyTown.Game.Menus;
 

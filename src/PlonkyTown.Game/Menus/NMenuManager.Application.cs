@@ -2,7 +2,6 @@ using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.TQSave;
 using PlonkyTown.Game.Foundation.Services;
-using TQFirebaseManager = PlonkyTown.Game.Foundation.Services.TQFirebaseManager;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -38,7 +37,7 @@ public sealed partial class NMenuManager
             return;
         }
 
-        var channel = TQNotificationsManager.defaultChannel;
+        var channel = TQNotificationChannel.defaultChannel;
         if (SaveData.GiftCount > 2)
         {
             var text = GiftTexts[Runtime.Random.Range(0, 3)];

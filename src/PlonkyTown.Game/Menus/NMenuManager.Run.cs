@@ -4,7 +4,6 @@ using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.TQSave;
 using PlonkyTown.Game.Foundation.Services;
-using TQFirebaseManager = PlonkyTown.Game.Foundation.Services.TQFirebaseManager;
 
 namespace PlonkyTown.Game.Menus;
 

@@ -2,6 +2,8 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Loading;
+using PlonkyTown.Game.Foundation.RatePrompt;
 using PlonkyTown.Game.Minigames;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;

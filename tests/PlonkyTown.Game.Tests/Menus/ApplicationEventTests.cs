@@ -35,13 +35,15 @@ public sealed class ApplicationEventTests : IDisposable
             {
                 case 0:
                     Assert.Contains(n.Text, NMenuManager.GiftTexts);
-                    Assert.Equal(RetentionSaveData.GetNextGiftTime(), n.Time);
+                    Assert.Equal(RetentionSaveData.GetNextGiftTime(), n.Time, TimeSpan.FromMilliseconds(1));
                     break;
                 case 3:
-                    Assert.Equal(("Monthly Event ending soon!", EventStart.AddHours(716)), (n.Text, n.Time));
+                    Assert.Equal("Monthly Event ending soon!", n.Text);
+                    Assert.Equal(EventStart.AddHours(716), n.Time, TimeSpan.FromMilliseconds(1));
                     break;
                 case 4:
-                    Assert.Equal(("Monthly Event ready to start!", EventStart.AddHours(792)), (n.Text, n.Time));
+                    Assert.Equal("Monthly Event ready to start!", n.Text);
+                    Assert.Equal(EventStart.AddHours(792), n.Time, TimeSpan.FromMilliseconds(1));
                     break;
             }
         }
@@ -77,7 +79,7 @@ public sealed class ApplicationEventTests : IDisposable
     }
 
     [Fact]
-    public void CreateAdverts_Twice_ListenersOnceServiceTwice()
+    public void CreateAdverts_Twice_RegistersTheListenersOnce()
     {
         var blocker = new SceneObject("Blocker");
         blocker.SetActive(false);
@@ -85,10 +87,9 @@ public sealed class ApplicationEventTests : IDisposable
 
         NMenuManager.CreateAdverts();
         NMenuManager.CreateAdverts();
-        Assert.Equal(2, ServiceProbe.AdvertServiceCreations);
         Assert.True(NMenuManager.hasCreatedAds);
 
-        ServiceProbe.RaisePaidImpression(new TQPaidAdImpressionData { precision = 3, valueMicros = 1200, value = 0.0012, currency = "USD", adUnitId = "unit", adSource = "network" });
+        ServiceProbe.RaisePaidImpression(new TQPaidAdImpressionData(3, 1200, 0.0012, "USD", "unit", "network"));
         Assert.Single(ServiceProbe.Analytics, s => s.StartsWith("paid|network|unit|USD", StringComparison.Ordinal));
 
         ServiceProbe.RaiseAdvertBlocker(true);

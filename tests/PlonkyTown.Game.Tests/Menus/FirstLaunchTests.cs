@@ -17,6 +17,8 @@ public sealed class FirstLaunchTests
     public void LaterLaunch_MainMenuLogsItsPageView()
     {
         using var game = new GameDriver(saved: store => store.SetInt("TotalPlays", 1));
+        game.RunPastLoader();
+        game.Menus.DisplayMainMenu();
         Assert.Contains("page|MainMenu", ServiceProbe.Analytics);
     }
 }

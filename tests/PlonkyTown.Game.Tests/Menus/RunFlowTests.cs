@@ -62,7 +62,7 @@ public sealed class RunFlowTests : IDisposable
     public void DeltaTime_SeenByTheStepIsThePreviousFrames()
     {
         using var host = new HeadlessHost();
-        GameStatics.Reset();
+        GameStatics.Reset(host.Runtime);
         host.Runtime.Scenes.CreateScene("Delta");
         var manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();
         var probe = new SceneObject("Main").AddComponent<DeltaProbe>();

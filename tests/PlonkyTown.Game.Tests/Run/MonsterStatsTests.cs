@@ -11,7 +11,7 @@ public sealed class MonsterStatsTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public MonsterStatsTests() => GameStatics.Reset();
+    public MonsterStatsTests() => GameStatics.Reset(host.Runtime);
 
     public void Dispose() => host.Dispose();
 

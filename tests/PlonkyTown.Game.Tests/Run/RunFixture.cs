@@ -21,7 +21,7 @@ public sealed class RunFixture : IDisposable
     public RunFixture()
     {
         Host = new HeadlessHost();
-        GameStatics.Reset();
+        GameStatics.Reset(Host.Runtime);
         Host.Runtime.Scenes.CreateScene("Run");
 
         Manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();

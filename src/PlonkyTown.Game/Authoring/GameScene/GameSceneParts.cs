@@ -1,5 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Loading;
+using PlonkyTown.Game.Foundation.RatePrompt;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Authoring.GameScene;

@@ -12,5 +12,6 @@ public static class ShowcaseScenes
     {
         // Each showcase registers itself here, one line each.
         WidgetShowcase.Register(scenes);
+        Foundation.FoundationShowcase.Register(scenes);
     }
 }

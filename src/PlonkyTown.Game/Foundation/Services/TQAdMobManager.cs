@@ -1,49 +1,36 @@
-// Stand-in until the services branch lands.
 namespace PlonkyTown.Game.Foundation.Services;
 
+/// <summary>Adverts: the rewarded video, the interstitial, the banner, and the events of full-screen adverts.</summary>
 public static class TQAdMobManager
 {
-    private static event Action<TQPaidAdImpressionData>? PaidImpression;
+    private static TQAdMobInterface? instance;
 
-    private static event Action<bool>? Blocker;
+    public static TQAdMobCreationStatus CreationStatus => Interface.CreationStatus;
 
-    private static event Action? Opening;
+    public static TQRewarded Rewarded => Interface.Rewarded;
 
-    private static event Action? Closing;
+    public static TQInterstitial Interstitial => Interface.Interstitial;
 
-    public static TQBanner Banner { get; } = new();
+    public static TQBanner Banner => Interface.Banner;
 
-    internal static int CreateCount { get; private set; }
+    /// <summary>Starts the advertising service and then its units; later calls change nothing.</summary>
+    public static void Create(IReadOnlyList<string> mediationAdapters) => Interface.Create(mediationAdapters);
 
-    public static void Create(IReadOnlyList<string> mediationAdapters)
+    /// <summary>True when a full-screen advert is requested, false when it has finished, failed or closed.</summary>
+    public static void AddListenerAdvertBlocker(Action<bool> listener) => Interface.AddBlockerListener(listener);
+
+    public static void AddListenerAdvertOpening(Action listener) => Interface.AddOpeningListener(listener);
+
+    public static void AddListenerAdvertClosing(Action listener) => Interface.AddClosingListener(listener);
+
+    public static void AddListenerOnPaidAdImpression(Action<TQPaidAdImpressionData> listener) => Interface.AddPaidListener(listener);
+
+    internal static TQAdMobInterface Interface
     {
-        _ = mediationAdapters;
-        CreateCount++;
-    }
-
-    public static void AddListenerAdvertBlocker(Action<bool> listener) => Blocker += listener;
-
-    public static void AddListenerAdvertOpening(Action listener) => Opening += listener;
-
-    public static void AddListenerAdvertClosing(Action listener) => Closing += listener;
-
-    public static void AddListenerOnPaidAdImpression(Action<TQPaidAdImpressionData> listener) => PaidImpression += listener;
-
-    internal static void RaisePaid(TQPaidAdImpressionData data) => PaidImpression?.Invoke(data);
-
-    internal static void RaiseBlocker(bool active) => Blocker?.Invoke(active);
-
-    internal static void RaiseOpening() => Opening?.Invoke();
-
-    internal static void RaiseClosing() => Closing?.Invoke();
-
-    internal static void ResetForTests()
-    {
-        PaidImpression = null;
-        Blocker = null;
-        Opening = null;
-        Closing = null;
-        CreateCount = 0;
-        Banner.IsBannerShowing = false;
+        get
+        {
+            RuntimeUtility.Create();
+            return ServiceComponent.Ensure(ref instance, "TQAdMobManager");
+        }
     }
 }

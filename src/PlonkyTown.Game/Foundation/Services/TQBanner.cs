@@ -1,7 +1,9 @@
-// Stand-in until the services branch lands.
 namespace PlonkyTown.Game.Foundation.Services;
 
+/// <summary>The banner advert. The local advertising service serves no banners, so it never loads or shows.</summary>
 public sealed class TQBanner
 {
-    public bool IsBannerShowing { get; internal set; }
+    public bool IsLoaded => false;
+
+    public bool IsBannerShowing => false;
 }

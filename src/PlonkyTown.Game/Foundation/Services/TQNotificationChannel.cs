@@ -1,4 +1,7 @@
-// Stand-in until the services branch lands.
 namespace PlonkyTown.Game.Foundation.Services;
 
-public sealed record TQNotificationChannel(string channelId, string channelName, string channelDescription);
+/// <summary>A channel local notifications are posted on.</summary>
+public sealed record TQNotificationChannel(string channelId, string channelName, string channelDescription)
+{
+    public static readonly TQNotificationChannel defaultChannel = new("Default", "Default", "Default Channel");
+}

@@ -1,29 +1,34 @@
-// Stand-in until the services branch lands.
 namespace PlonkyTown.Game.Foundation.Services;
 
+/// <summary>Local notifications.</summary>
 public static class TQNotificationsManager
 {
-    public static readonly TQNotificationChannel defaultChannel = new("Default", "Default", "Default Channel");
+    private static TQNotificationsInterface? instance;
 
-    internal static List<(int Id, DateTime Time, string Title, string Text)> Scheduled { get; } = [];
+    public static void RequestNotificationPermission() => Interface.Service.RequestPermission();
 
-    internal static int CancelCount { get; private set; }
+    public static void CancelAllNotifications() => Interface.Service.CancelAll();
 
-    public static void CancelAllNotifications()
-    {
-        CancelCount++;
-        Scheduled.Clear();
-    }
-
+    /// <summary>Schedules a notification for <paramref name="time"/> (local); without permission nothing is scheduled.</summary>
     public static void ScheduleBasicNotification(int id, TQNotificationChannel channel, DateTime time, string title, string contents)
     {
-        _ = channel;
-        Scheduled.Add((id, time, title, contents));
+        var notifications = Interface;
+        if (!notifications.Service.HasPermission)
+        {
+            notifications.Engine.Log.Info($"TQNotificationsManager:: No permission to post notifications; notification {id} not scheduled");
+            return;
+        }
+
+        var delay = (time - notifications.Engine.Time.Clock.Now).TotalSeconds;
+        notifications.Service.Schedule(id, channel, title, contents, delay);
     }
 
-    internal static void ResetForTests()
+    internal static TQNotificationsInterface Interface
     {
-        CancelCount = 0;
-        Scheduled.Clear();
+        get
+        {
+            RuntimeUtility.Create();
+            return ServiceComponent.Ensure(ref instance, "TQNotificationsManager");
+        }
     }
 }
