@@ -1,0 +1,131 @@
+namespace PlonkyTown.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 of every scene shader: one vertex and one fragment program, specialised by defines (LIT, FOG, SHADOWS,
+/// SNOW, GREY, BILLBOARD, DEPTH_ONLY). Instances carry their world matrix as four rows and a tint.
+/// </summary>
+internal static class ShaderSource
+{
+    public const string Vertex = """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec3 aNormal;
+        layout(location = 3) in vec4 aColor;
+        layout(location = 8) in vec4 aRow0;
+        layout(location = 9) in vec4 aRow1;
+        layout(location = 10) in vec4 aRow2;
+        layout(location = 11) in vec4 aRow3;
+        layout(location = 12) in vec4 aTint;
+
+        uniform mat4 uViewProj;
+        uniform mat4 uShadowMatrix;
+        uniform vec3 uCameraPos;
+        uniform vec3 uCameraForward;
+        uniform vec3 uCameraRight;
+        uniform vec3 uCameraUp;
+        uniform vec2 uUvOffset;
+
+        out vec2 vUv;
+        out vec3 vNormal;
+        out vec4 vColor;
+        out float vDepth;
+        out vec3 vWorld;
+        out vec4 vShadowPos;
+
+        void main()
+        {
+        #ifdef BILLBOARD
+            // Rows 0 and 1 hold the particle's size and roll in x and y; row 3 its centre.
+            vec2 q = aPosition.x * aRow0.xy + aPosition.y * aRow1.xy;
+            vec3 world = aRow3.xyz + uCameraRight * q.x + uCameraUp * q.y;
+            vNormal = -uCameraForward;
+        #else
+            mat4 model = mat4(aRow0, aRow1, aRow2, aRow3);
+            vec3 world = (model * vec4(aPosition, 1.0)).xyz;
+            // Dividing by the squared axis scales turns the model matrix into its inverse transpose (no shear).
+            vec3 scale2 = vec3(dot(aRow0.xyz, aRow0.xyz), dot(aRow1.xyz, aRow1.xyz), dot(aRow2.xyz, aRow2.xyz));
+            vNormal = mat3(model) * (aNormal / max(scale2, vec3(1e-12)));
+        #endif
+            vWorld = world;
+            vUv = aUv + uUvOffset;
+            vColor = aColor * aTint;
+            vDepth = dot(world - uCameraPos, uCameraForward);
+            vShadowPos = uShadowMatrix * vec4(world, 1.0);
+            gl_Position = uViewProj * vec4(world, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        in vec2 vUv;
+        in vec3 vNormal;
+        in vec4 vColor;
+        in float vDepth;
+        in vec3 vWorld;
+        in vec4 vShadowPos;
+
+        uniform sampler2D uMainTex;
+        uniform vec4 uColor;
+        uniform float uTexFlip;
+        uniform vec3 uLightDir;
+        uniform vec3 uLightColor;
+        uniform vec3 uAmbient;
+        uniform vec3 uFogColor;
+        uniform vec3 uFog;
+        uniform sampler2D uShadowMap;
+        uniform vec3 uShadow;
+        uniform sampler2D uSnowTex;
+        uniform float uSnowBlend;
+
+        out vec4 fragColor;
+
+        #ifdef SHADOWS
+        float Lit(float ndl)
+        {
+            if (uShadow.x < 0.5) return 1.0;
+            vec3 p = vShadowPos.xyz / vShadowPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = uShadow.z * (1.5 - ndl);
+            float t = uShadow.y;
+            float sum = 0.0;
+            sum += step(p.z - bias, texture(uShadowMap, p.xy + vec2(-0.5, -0.5) * t).r);
+            sum += step(p.z - bias, texture(uShadowMap, p.xy + vec2(0.5, -0.5) * t).r);
+            sum += step(p.z - bias, texture(uShadowMap, p.xy + vec2(-0.5, 0.5) * t).r);
+            sum += step(p.z - bias, texture(uShadowMap, p.xy + vec2(0.5, 0.5) * t).r);
+            return sum * 0.25;
+        }
+        #endif
+
+        void main()
+        {
+        #ifdef DEPTH_ONLY
+            fragColor = vec4(1.0);
+        #else
+            vec2 uv = vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uTexFlip));
+            vec4 albedo = texture(uMainTex, uv) * uColor * vColor;
+        #ifdef SNOW
+            float up = clamp(normalize(vNormal).y, 0.0, 1.0);
+            vec3 snow = texture(uSnowTex, vWorld.xz * 0.08).rgb;
+            albedo.rgb = mix(albedo.rgb, snow, smoothstep(0.35, 0.85, up) * clamp(uSnowBlend, 0.0, 1.0));
+        #endif
+            vec3 rgb = albedo.rgb;
+        #ifdef LIT
+            vec3 n = normalize(vNormal);
+            float ndl = max(dot(n, -uLightDir), 0.0);
+            float lit = 1.0;
+        #ifdef SHADOWS
+            lit = Lit(ndl);
+        #endif
+            rgb *= uAmbient + uLightColor * (ndl * lit);
+        #endif
+        #ifdef GREY
+            rgb = vec3(dot(rgb, vec3(0.299, 0.587, 0.114)) * GREY);
+        #endif
+        #ifdef FOG
+            float f = uFog.z * clamp((vDepth - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
+            rgb = mix(rgb, uFogColor, f);
+        #endif
+            fragColor = vec4(rgb, albedo.a);
+        #endif
+        }
+        """;
+}
