@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Timing;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace PlonkyTown.Desktop.Hosting;
 

@@ -19,9 +19,12 @@ public sealed partial class SceneObject
     {
     }
 
-    /// <summary>Creates an object under a parent, in the parent's scene (or as part of the parent's template).</summary>
+    /// <summary>
+    /// Creates an object under a parent, in the parent's scene (or as part of the parent's template); with no
+    /// parent, at the root of the scene being built, else of the active scene.
+    /// </summary>
     public SceneObject(string name, Transform? parent)
-        : this(name, parent?.SceneObject.OwnScene)
+        : this(name, parent is null ? EngineRuntime.CurrentOrNull?.Scenes.DefaultSceneForNewObjects : parent.SceneObject.OwnScene)
     {
         if (parent is not null)
         {

@@ -1,0 +1,55 @@
+using System.Reflection;
+
+namespace PlonkyTown.Game.Foundation.TQSave;
+
+/// <summary>An enumeration value kept as its member's name; a name it does not know reads the first member.</summary>
+public sealed class TQSaveEnum<T> where T : struct, Enum
+{
+    private readonly bool hasDefault;
+    private readonly T defaultVal;
+    private readonly string key;
+    private bool isLoaded;
+    private T thisValue;
+
+    public TQSaveEnum(string key)
+    {
+        this.key = key;
+        TQSaveUtility.Join(ResetIsLoaded);
+    }
+
+    public TQSaveEnum(string key, T defaultVal)
+        : this(key)
+    {
+        hasDefault = true;
+        this.defaultVal = defaultVal;
+    }
+
+    public T Value
+    {
+        get
+        {
+            if (!isLoaded)
+            {
+                var text = TQSaveUtility.Store.GetString(key, hasDefault ? defaultVal.ToString() : string.Empty);
+                thisValue = Array.IndexOf(Enum.GetNames<T>(), text) >= 0 ? Enum.Parse<T>(text) : FirstDeclared();
+                isLoaded = true;
+            }
+
+            return thisValue;
+        }
+        set
+        {
+            thisValue = value;
+            TQSaveUtility.Store.SetString(key, value.ToString());
+        }
+    }
+
+    public void ResetIsLoaded() => isLoaded = false;
+
+    // Declaration order, not numeric order: the first member as written is the fallback.
+    private static T FirstDeclared()
+    {
+        var fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Static);
+        return fields.Length == 0 ? default : (T)fields[0].GetValue(null)!;
+    }
+}
