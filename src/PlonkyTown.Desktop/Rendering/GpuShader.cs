@@ -30,6 +30,7 @@ internal sealed unsafe class GpuShader : IDisposable
         FogColor = Location("uFogColor");
         Fog = Location("uFog");
         Shadow = Location("uShadow");
+        ShadowSetup = Location("uShadowSetup");
         SnowBlend = Location("uSnowBlend");
 
         Rlgl.EnableShader(shader.Id);
@@ -83,6 +84,8 @@ internal sealed unsafe class GpuShader : IDisposable
     public int Fog { get; }
 
     public int Shadow { get; }
+
+    public int ShadowSetup { get; }
 
     public int SnowBlend { get; }
 

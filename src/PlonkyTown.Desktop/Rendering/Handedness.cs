@@ -20,13 +20,6 @@ internal static class Handedness
         Rlgl.SetCullFace(GlFront);
     }
 
-    /// <summary>Hide the faces turned towards the camera (the shadow pass draws back faces to avoid acne).</summary>
-    public static void CullFrontFaces()
-    {
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(GlBack);
-    }
-
     public static void DrawBothSides() => Rlgl.DisableBackfaceCulling();
 
     /// <summary>Back to raylib's own state for the 2D drawing that follows.</summary>

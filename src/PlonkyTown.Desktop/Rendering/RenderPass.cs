@@ -16,4 +16,5 @@ internal readonly record struct RenderPass(
     Vector3 FogColor,
     Vector3 Fog,
     Vector3 Shadow,
+    Vector3 ShadowSetup,
     Matrix4x4 ShadowMatrix);

@@ -67,7 +67,7 @@ internal sealed partial class SceneRenderer
         BuildBatches();
         instances.Upload();
         var pass = new RenderPass(++passStamp, lightViewProjection, default, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY,
-            default, default, default, default, default, default, Matrix4x4.Identity);
+            default, default, default, default, default, default, default, Matrix4x4.Identity);
         shadowMap.Begin();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -75,7 +75,7 @@ internal sealed partial class SceneRenderer
         ResetBindings();
         var depth = shaders.Depth;
         BindShader(depth, in pass);
-        Handedness.CullFrontFaces();
+        Handedness.CullBackFaces();
         for (var b = 0; b < batchCount; b++)
         {
             var batch = batches[b];
@@ -118,6 +118,7 @@ internal sealed partial class SceneRenderer
             GpuShader.SetVector(shader.FogColor, pass.FogColor);
             GpuShader.SetVector(shader.Fog, pass.Fog);
             GpuShader.SetVector(shader.Shadow, pass.Shadow);
+            GpuShader.SetVector(shader.ShadowSetup, pass.ShadowSetup);
         }
 
         // Opaque: no blending, depth written, back faces hidden. Transparent: blended, depth kept, both sides.

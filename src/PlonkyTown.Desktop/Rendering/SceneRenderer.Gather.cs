@@ -25,7 +25,8 @@ internal sealed partial class SceneRenderer
         var fog = new Vector3(environment.FogStartDistance, environment.FogEndDistance, environment.Fog ? 1f : 0f);
         var ambient = environment.AmbientLight;
         var fogColor = environment.FogColor;
-        var shadow = shadows ? new Vector3(1f, 1f / shadowMap.Size, 0.0006f) : Vector3.Zero;
+        var shadow = shadows ? new Vector3(1f, 1f / shadowMap.Size, 0.0004f) : Vector3.Zero;
+        var shadowSetup = shadows ? new Vector3(0f, 0f, shadowMap.TexelWorldSize * 1.5f) : Vector3.Zero;
         return new RenderPass(
             ++passStamp,
             camera.ViewProjectionMatrix,
@@ -39,6 +40,7 @@ internal sealed partial class SceneRenderer
             new Vector3(fogColor.R, fogColor.G, fogColor.B),
             fog,
             shadow,
+            shadowSetup,
             shadows ? shadowMap.ViewProjection : Matrix4x4.Identity);
     }
 

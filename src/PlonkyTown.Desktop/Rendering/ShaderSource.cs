@@ -24,6 +24,7 @@ internal static class ShaderSource
         uniform vec3 uCameraRight;
         uniform vec3 uCameraUp;
         uniform vec2 uUvOffset;
+        uniform vec3 uShadowSetup;
 
         out vec2 vUv;
         out vec3 vNormal;
@@ -50,7 +51,8 @@ internal static class ShaderSource
             vUv = aUv + uUvOffset;
             vColor = aColor * aTint;
             vDepth = dot(world - uCameraPos, uCameraForward);
-            vShadowPos = uShadowMatrix * vec4(world, 1.0);
+            // Looking the shadow up a little off the surface, along its normal, keeps lit faces from shadowing themselves.
+            vShadowPos = uShadowMatrix * vec4(world + normalize(vNormal) * uShadowSetup.z, 1.0);
             gl_Position = uViewProj * vec4(world, 1.0);
         }
         """;
@@ -79,19 +81,22 @@ internal static class ShaderSource
         out vec4 fragColor;
 
         #ifdef SHADOWS
-        float Lit(float ndl)
+        // Four texels around the point, compared and blended bilinearly: soft edges for four fetches.
+        float Lit()
         {
             if (uShadow.x < 0.5) return 1.0;
             vec3 p = vShadowPos.xyz / vShadowPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = uShadow.z * (1.5 - ndl);
-            float t = uShadow.y;
-            float sum = 0.0;
-            sum += step(p.z - bias, texture(uShadowMap, p.xy + vec2(-0.5, -0.5) * t).r);
-            sum += step(p.z - bias, texture(uShadowMap, p.xy + vec2(0.5, -0.5) * t).r);
-            sum += step(p.z - bias, texture(uShadowMap, p.xy + vec2(-0.5, 0.5) * t).r);
-            sum += step(p.z - bias, texture(uShadowMap, p.xy + vec2(0.5, 0.5) * t).r);
-            return sum * 0.25;
+            float size = 1.0 / uShadow.y;
+            vec2 texel = p.xy * size - 0.5;
+            vec2 f = fract(texel);
+            vec2 base = (floor(texel) + 0.5) * uShadow.y;
+            float z = p.z - uShadow.z;
+            float s00 = step(z, texture(uShadowMap, base).r);
+            float s10 = step(z, texture(uShadowMap, base + vec2(uShadow.y, 0.0)).r);
+            float s01 = step(z, texture(uShadowMap, base + vec2(0.0, uShadow.y)).r);
+            float s11 = step(z, texture(uShadowMap, base + vec2(uShadow.y, uShadow.y)).r);
+            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
         }
         #endif
 
@@ -113,7 +118,7 @@ internal static class ShaderSource
             float ndl = max(dot(n, -uLightDir), 0.0);
             float lit = 1.0;
         #ifdef SHADOWS
-            lit = Lit(ndl);
+            lit = Lit();
         #endif
             rgb *= uAmbient + uLightColor * (ndl * lit);
         #endif

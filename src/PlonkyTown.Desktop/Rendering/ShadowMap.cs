@@ -39,6 +39,9 @@ internal sealed class ShadowMap : IDisposable
 
     public float GroundHeight { get; set; }
 
+    /// <summary>World units one shadow texel covers after the last fit.</summary>
+    public float TexelWorldSize { get; private set; }
+
     /// <summary>Makes (or remakes at a new size) the depth target; false if the GPU would not have it.</summary>
     public bool Ensure(int size)
     {
@@ -110,6 +113,7 @@ internal sealed class ShadowMap : IDisposable
         // Whole texels only, so the map does not shimmer as the camera glides.
         var texel = MathF.Max(max.X - min.X, max.Y - min.Y) / Math.Max(1, Size);
         var extent = texel * Size;
+        TexelWorldSize = texel;
         min.X = MathF.Floor(min.X / texel) * texel;
         min.Y = MathF.Floor(min.Y / texel) * texel;
         max.X = min.X + extent;

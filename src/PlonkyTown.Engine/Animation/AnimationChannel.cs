@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 
 namespace PlonkyTown.Engine.Animation;

@@ -146,7 +146,7 @@ public sealed partial class Animator
                 break;
             case AnimationChannelKind.MaterialColor:
                 {
-                    var c = Rendering.Color.FromVector4(v);
+                    var c = v.ToColor();
                     if (slot.Renderer!.SharedMaterial?.Color != c)
                     {
                         slot.Renderer.Material.Color = c;
@@ -234,7 +234,7 @@ public sealed partial class Animator
         AnimationChannelKind.Rotation => AnimationChannel.Pack(target.LocalRotation),
         AnimationChannelKind.Scale => new Vector4(target.LocalScale, 0f),
         AnimationChannelKind.Active => new Vector4(target.SceneObject.ActiveSelf ? 1f : 0f, 0f, 0f, 0f),
-        AnimationChannelKind.MaterialColor => (renderer!.SharedMaterial?.Color ?? Rendering.Color.White).ToVector4(),
+        AnimationChannelKind.MaterialColor => (renderer!.SharedMaterial?.Color ?? Color.White).ToVector4(),
         _ => new Vector4(renderer!.SharedMaterial?.GetFloat(property!) ?? 0f, 0f, 0f, 0f),
     };
 

@@ -1,3 +1,4 @@
+using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 
 namespace PlonkyTown.Engine.Rendering;

@@ -1,3 +1,5 @@
+using PlonkyTown.Engine.Core;
+
 namespace PlonkyTown.Engine.Rendering;
 
 /// <summary>Colours over 0..1, interpolated linearly between keys sorted by time; held flat beyond the ends.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlonkyTown.Engine.Core;
 
 namespace PlonkyTown.Engine.Rendering;
 
@@ -107,7 +108,7 @@ public sealed class Material
     {
         if (IsColorName(name))
         {
-            Color = Color.FromVector4(value);
+            Color = value.ToColor();
             return;
         }
 
@@ -131,7 +132,7 @@ public sealed class Material
 
     public void SetColor(string name, Color value) => SetVector(name, value.ToVector4());
 
-    public Color GetColor(string name) => Color.FromVector4(GetVector(name));
+    public Color GetColor(string name) => GetVector(name).ToColor();
 
     public void SetTexture(string name, Texture? texture)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using PlonkyTown.Engine.Core;
 
@@ -69,6 +70,7 @@ public sealed class Mesh
     public SubMesh GetSubMesh(int index) =>
         subMeshes.Count == 0 ? new SubMesh(0, indexCount) : subMeshes[index];
 
+    [OverloadResolutionPriority(1)]
     public void SetVertices(ReadOnlySpan<Vector3> source)
     {
         Copy(source, ref vertices, ref vertexCount);
@@ -77,19 +79,23 @@ public sealed class Mesh
 
     public void SetVertices(List<Vector3> source) => SetVertices(CollectionsMarshal.AsSpan(source));
 
+    [OverloadResolutionPriority(1)]
     public void SetNormals(ReadOnlySpan<Vector3> source) => Copy(source, ref normals, ref normalCount);
 
     public void SetNormals(List<Vector3> source) => SetNormals(CollectionsMarshal.AsSpan(source));
 
+    [OverloadResolutionPriority(1)]
     public void SetColors(ReadOnlySpan<Color> source) => Copy(source, ref colors, ref colorCount);
 
     public void SetColors(List<Color> source) => SetColors(CollectionsMarshal.AsSpan(source));
 
+    [OverloadResolutionPriority(1)]
     public void SetUv(ReadOnlySpan<Vector2> source) => Copy(source, ref uv, ref uvCount);
 
     public void SetUv(List<Vector2> source) => SetUv(CollectionsMarshal.AsSpan(source));
 
     /// <summary>Sets the triangle list (one sub-mesh). Every index must name an existing vertex.</summary>
+    [OverloadResolutionPriority(1)]
     public void SetIndices(ReadOnlySpan<int> source)
     {
         if (source.Length % 3 != 0)

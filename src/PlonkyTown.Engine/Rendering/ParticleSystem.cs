@@ -205,7 +205,15 @@ public sealed partial class ParticleSystem : Component
         }
     }
 
-    protected override void OnDisable() => EffectsSystem.Of(Runtime).Remove(this);
+    /// <summary>A hidden system starts afresh: no particles, not playing (a pooled effect waits for Play).</summary>
+    protected override void OnDisable()
+    {
+        EffectsSystem.Of(Runtime).Remove(this);
+        count = 0;
+        emitting = false;
+        IsPlaying = false;
+        stopActionPending = false;
+    }
 
     private void ForChildren(bool withChildren, Action<ParticleSystem> action)
     {

@@ -1,3 +1,5 @@
+using PlonkyTown.Engine.Core;
+
 namespace PlonkyTown.Engine.Rendering;
 
 /// <summary>Scene-wide looks: linear fog by view depth, and the ambient light every lit surface gets.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlonkyTown.Engine.Core;
 
 namespace PlonkyTown.Engine.Rendering;
 
