@@ -8,8 +8,7 @@ internal static class DesktopLayers
     public static void AddTo(List<IDrawLayer> layers, EngineRuntime runtime)
     {
         // Scene cameras, then canvases: each area adds its layer here.
-        _ = layers;
-        _ = runtime;
+        layers.Add(new Rendering.SceneDrawLayer(runtime.Log));
     }
 
     /// <summary>Releases device backends after the engine is gone, before the window closes.</summary>
