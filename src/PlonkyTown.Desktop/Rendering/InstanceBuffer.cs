@@ -3,16 +3,19 @@ using Raylib_cs;
 namespace PlonkyTown.Desktop.Rendering;
 
 /// <summary>
-/// One vertex buffer of per-instance data, refilled for each pass: batches write their instances one after another,
-/// the whole pass is uploaded at once, and each draw points the instance attributes at its own run.
+/// Per-instance data, refilled for each pass: batches write their instances one after another, the whole pass is
+/// uploaded at once, and each draw points the instance attributes at its own run. Passes take turns over a few
+/// GPU buffers, so rewriting one never waits for the draws that still read an earlier pass's.
 /// </summary>
 internal sealed unsafe class InstanceBuffer : IDisposable
 {
     public const int Stride = 80;
+    private const int Ring = 4;
 
+    private readonly uint[] buffers = new uint[Ring];
+    private readonly int[] capacities = new int[Ring];
     private InstanceData[] staging = new InstanceData[4096];
-    private uint buffer;
-    private int capacity;
+    private int current;
 
     public int Count { get; private set; }
 
@@ -28,7 +31,7 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         return ref staging[Count++];
     }
 
-    /// <summary>Sends this pass's instances to the GPU.</summary>
+    /// <summary>Sends this pass's instances to the next buffer of the ring.</summary>
     public void Upload()
     {
         if (Count == 0)
@@ -36,32 +39,29 @@ internal sealed unsafe class InstanceBuffer : IDisposable
             return;
         }
 
-        if (capacity < Count)
-        {
-            if (buffer != 0)
-            {
-                Rlgl.UnloadVertexBuffer(buffer);
-            }
-
-            capacity = staging.Length;
-            fixed (InstanceData* p = staging)
-            {
-                buffer = Rlgl.LoadVertexBuffer(p, capacity * Stride, true);
-            }
-
-            return;
-        }
-
+        current = (current + 1) % Ring;
         fixed (InstanceData* p = staging)
         {
-            Rlgl.UpdateVertexBuffer(buffer, p, Count * Stride, 0);
+            if (capacities[current] < Count)
+            {
+                if (buffers[current] != 0)
+                {
+                    Rlgl.UnloadVertexBuffer(buffers[current]);
+                }
+
+                capacities[current] = staging.Length;
+                buffers[current] = Rlgl.LoadVertexBuffer(p, staging.Length * Stride, true);
+                return;
+            }
+
+            Rlgl.UpdateVertexBuffer(buffers[current], p, Count * Stride, 0);
         }
     }
 
     /// <summary>Points the bound vertex array's instance attributes at the run starting at an instance.</summary>
     public void Bind(int first)
     {
-        Rlgl.EnableVertexBuffer(buffer);
+        Rlgl.EnableVertexBuffer(buffers[current]);
         var offset = first * Stride;
         for (var row = 0u; row < 4; row++)
         {
@@ -73,11 +73,14 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     public void Dispose()
     {
-        if (buffer != 0)
+        for (var i = 0; i < Ring; i++)
         {
-            Rlgl.UnloadVertexBuffer(buffer);
-            buffer = 0;
-            capacity = 0;
+            if (buffers[i] != 0)
+            {
+                Rlgl.UnloadVertexBuffer(buffers[i]);
+                buffers[i] = 0;
+                capacities[i] = 0;
+            }
         }
     }
 }

@@ -16,6 +16,7 @@ public sealed class SceneDrawLayer : IDrawLayer
 
     public SceneDrawLayer(Logger log)
     {
+        NativeHeap.KeepFreedMemory(log);
         Textures = new TextureCache();
         renderer = new SceneRenderer(Textures, log);
     }
@@ -25,8 +26,8 @@ public sealed class SceneDrawLayer : IDrawLayer
 
     public TextureCache Textures { get; }
 
-    /// <summary>Instanced draws issued in the last finished frame.</summary>
-    public int DrawCalls => renderer.DrawCalls;
+    /// <summary>What the last finished frame drew.</summary>
+    public SceneDrawStats Stats => renderer.Stats;
 
     public void Prepare(EngineRuntime runtime)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using Raylib_cs;
 using Material = PlonkyTown.Engine.Rendering.Material;
@@ -13,6 +14,7 @@ internal sealed partial class SceneRenderer
     private Material? boundMaterial;
     private int boundMaterialVersion;
     private int boundState = -1;
+    private bool inShadowPass;
 
     private void DrawBatches(in RenderPass pass)
     {
@@ -32,19 +34,29 @@ internal sealed partial class SceneRenderer
         }
     }
 
-    /// <summary>Draws the opaque shadow casters the light's box takes in into the shadow map.</summary>
-    private void RenderShadowPass(RenderingSystem rendering, Engine.Rendering.Camera camera)
+    /// <summary>
+    /// Draws into the shadow map the opaque casters whose shadow can reach the view: inside the light's box, and with
+    /// their box swept along the light down to the ground touching the camera's view volume.
+    /// </summary>
+    private void RenderShadowPass(RenderingSystem rendering, Engine.Rendering.Camera camera, Vector3 lightDirection)
     {
         var lightViewProjection = shadowMap.ViewProjection;
         var frustum = Frustum.FromMatrix(lightViewProjection);
+        var view = camera.Frustum;
         var mask = camera.CullingMask;
         var renderers = rendering.Renderers;
         itemCount = opaqueCount = transparentCount = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.CastShadows || (mask & (1 << renderer.SceneObject.Layer)) == 0 || renderer.DrawMesh is not { } mesh
-                || !frustum.Intersects(renderer.Bounds) || meshes.Get(mesh, frame) is not { } gpu)
+            if (!renderer.CastShadows || (mask & (1 << renderer.SceneObject.Layer)) == 0 || renderer.DrawMesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var bounds = renderer.Bounds;
+            if (!frustum.Intersects(bounds) || !view.Intersects(SweptToGround(bounds, lightDirection, shadowMap.GroundHeight))
+                || meshes.Get(mesh, frame) is not { } gpu)
             {
                 continue;
             }
@@ -76,6 +88,7 @@ internal sealed partial class SceneRenderer
         var depth = shaders.Depth;
         BindShader(depth, in pass);
         Handedness.CullBackFaces();
+        inShadowPass = true;
         for (var b = 0; b < batchCount; b++)
         {
             var batch = batches[b];
@@ -83,8 +96,21 @@ internal sealed partial class SceneRenderer
             DrawRun(item.Gpu, item.Mesh, item.SubMesh, batch.First, batch.Count);
         }
 
+        inShadowPass = false;
         ShadowMap.End();
         boundState = -1;
+    }
+
+    /// <summary>The box a caster's shadow can fall in: the caster and its copy slid along the light to the ground.</summary>
+    private static Bounds SweptToGround(Bounds bounds, Vector3 lightDirection, float ground)
+    {
+        if (lightDirection.Y > -1e-3f)
+        {
+            return bounds;
+        }
+
+        var slide = lightDirection * ((bounds.Max.Y - ground) / -lightDirection.Y);
+        return bounds.Encapsulate(new Bounds(bounds.Center + slide, bounds.Extents));
     }
 
     private void ResetBindings()
@@ -192,6 +218,11 @@ internal sealed partial class SceneRenderer
             Rlgl.DrawVertexArrayInstanced(range.IndexStart, range.IndexCount, count);
         }
 
-        DrawCallsThisFrame++;
+        current = current with
+        {
+            DrawCalls = current.DrawCalls + 1,
+            Triangles = current.Triangles + (count * range.IndexCount / 3),
+            ShadowTriangles = current.ShadowTriangles + (inShadowPass ? count * range.IndexCount / 3 : 0),
+        };
     }
 }

@@ -11,10 +11,12 @@ internal sealed partial class SceneRenderer
     private ulong[] opaqueKeys = new ulong[1024];
     private int[] opaqueOrder = new int[1024];
     private int opaqueCount;
-    private float[] transparentKeys = new float[256];
+    private double[] transparentKeys = new double[256];
     private int[] transparentOrder = new int[256];
     private int transparentCount;
+    private float[] opaqueDepth = new float[1024];
     private Batch[] batches = new Batch[256];
+    private double[] batchOrder = new double[256];
     private int batchCount;
 
     private RenderPass MakePass(RenderingSystem rendering, Camera camera, Light? light, bool shadows)
@@ -48,6 +50,7 @@ internal sealed partial class SceneRenderer
     private void Gather(EngineRuntime runtime, RenderingSystem rendering, Camera camera, in RenderPass pass)
     {
         itemCount = opaqueCount = transparentCount = 0;
+        var shadowed = pass.Shadow.X > 0f;
         var frustum = camera.Frustum;
         var mask = camera.CullingMask;
         var renderers = rendering.Renderers;
@@ -72,7 +75,7 @@ internal sealed partial class SceneRenderer
             {
                 var material = materials.Length == 0 ? fallbackMaterial : materials[Math.Min(s, materials.Length - 1)] ?? fallbackMaterial;
                 ref var item = ref NextItem();
-                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName), s, world, null, depth);
+                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, shadowed), s, world, null, depth);
                 Classify(ref item);
             }
         }
@@ -94,7 +97,7 @@ internal sealed partial class SceneRenderer
             }
 
             var material = system.Material ?? particleMaterial;
-            var shader = billboard ? shaders.Billboard : shaders.Get(material.ShaderName);
+            var shader = billboard ? shaders.Billboard : shaders.Get(material.ShaderName, shadowed);
             var depth = Vector3.Dot(system.Bounds.Center - pass.CameraPosition, pass.CameraForward);
             ref var item = ref NextItem();
             item = new DrawItem(mesh, gpu, material, shader, 0, system.Transform.LocalToWorldMatrix, system, depth);
@@ -123,8 +126,8 @@ internal sealed partial class SceneRenderer
                 Array.Resize(ref transparentOrder, transparentCount * 2);
             }
 
-            // Farthest first.
-            transparentKeys[transparentCount] = -item.Depth;
+            // By queue, then farthest first.
+            transparentKeys[transparentCount] = (item.Material.RenderQueue * 1e6) - item.Depth;
             transparentOrder[transparentCount++] = index;
             return;
         }
@@ -143,38 +146,59 @@ internal sealed partial class SceneRenderer
         ((ulong)(uint)(shader & 0xFF) << 56) | ((ulong)(uint)(material & 0xFFFFFF) << 32)
         | ((ulong)(uint)(mesh & 0xFFFFFF) << 8) | (uint)(subMesh & 0xFF);
 
-    /// <summary>Sorts, and writes each batch's instances one after another into the instance buffer.</summary>
+    /// <summary>
+    /// Groups opaque items into batches (same shader, material, mesh and sub-mesh), each batch's instances nearest
+    /// first and the batches in queue order, nearest first, so that software GL's early depth test skips most of
+    /// the hidden pixels; then the transparent items, farthest first. Instances are written one batch after another.
+    /// </summary>
     private void BuildBatches()
     {
         instances.Reset();
         batchCount = 0;
         Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
+        if (opaqueDepth.Length < opaqueCount)
+        {
+            opaqueDepth = new float[opaqueKeys.Length];
+        }
+
+        for (var k = 0; k < opaqueCount; k++)
+        {
+            opaqueDepth[k] = items[opaqueOrder[k]].Depth;
+        }
+
         var i = 0;
         while (i < opaqueCount)
         {
             var key = opaqueKeys[i];
-            var first = instances.Count;
-            var j = i;
+            var j = i + 1;
             while (j < opaqueCount && opaqueKeys[j] == key)
             {
-                WriteInstances(in items[opaqueOrder[j]]);
                 j++;
             }
 
-            AddBatch(opaqueOrder[i], first, instances.Count - first);
+            Array.Sort(opaqueDepth, opaqueOrder, i, j - i);
+            var first = instances.Count;
+            for (var k = i; k < j; k++)
+            {
+                WriteInstances(in items[opaqueOrder[k]]);
+            }
+
+            ref readonly var lead = ref items[opaqueOrder[i]];
+            AddBatch(opaqueOrder[i], first, instances.Count - first, (lead.Material.RenderQueue * 1e6) + opaqueDepth[i]);
             i = j;
         }
 
+        Array.Sort(batchOrder, batches, 0, batchCount);
         Array.Sort(transparentKeys, transparentOrder, 0, transparentCount);
         for (var t = 0; t < transparentCount; t++)
         {
             var first = instances.Count;
             WriteInstances(in items[transparentOrder[t]]);
-            AddBatch(transparentOrder[t], first, instances.Count - first);
+            AddBatch(transparentOrder[t], first, instances.Count - first, 0d);
         }
     }
 
-    private void AddBatch(int item, int first, int count)
+    private void AddBatch(int item, int first, int count, double order)
     {
         if (count == 0)
         {
@@ -184,8 +208,10 @@ internal sealed partial class SceneRenderer
         if (batchCount == batches.Length)
         {
             Array.Resize(ref batches, batchCount * 2);
+            Array.Resize(ref batchOrder, batchCount * 2);
         }
 
+        batchOrder[batchCount] = order;
         batches[batchCount++] = new Batch(item, first, count);
     }
 

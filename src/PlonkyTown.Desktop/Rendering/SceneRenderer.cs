@@ -37,16 +37,16 @@ internal sealed partial class SceneRenderer : IDisposable
         particleMaterial.MainTexture = softDot;
     }
 
-    /// <summary>Draw calls of the last frame, for the benchmark and the debug overlay.</summary>
-    public int DrawCalls { get; private set; }
+    /// <summary>What the last finished frame drew, for the benchmark and the debug overlay.</summary>
+    public SceneDrawStats Stats { get; private set; }
 
-    public int DrawCallsThisFrame { get; private set; }
+    private SceneDrawStats current;
 
     public void BeginFrame()
     {
         frame++;
-        DrawCalls = DrawCallsThisFrame;
-        DrawCallsThisFrame = 0;
+        Stats = current;
+        current = default;
         if (frame % 300 == 0)
         {
             meshes.Sweep(frame);
@@ -66,7 +66,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (shadows)
         {
             shadowMap.Fit(camera, light!.Direction, MathF.Max(10f, quality.Current.ShadowDistance));
-            RenderShadowPass(rendering, camera);
+            RenderShadowPass(rendering, camera, light.Direction);
             Rlgl.Viewport(0, 0, width, height);
         }
 
@@ -121,7 +121,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Handedness.RestoreRaylibDefault();
     }
 
-    /// <summary>A white dot fading to clear at its rim: the look of a particle without a texture of its own.</summary>
+    /// <summary>A white dot, solid to half its radius and fading to clear at its rim: a particle without a texture.</summary>
     private static EngineTexture2D MakeSoftDot(int size)
     {
         var texture = new EngineTexture2D(size, size) { Name = "SoftDot" };
@@ -131,7 +131,7 @@ internal sealed partial class SceneRenderer : IDisposable
             for (var x = 0; x < size; x++)
             {
                 var d = MathF.Sqrt(((x - half) * (x - half)) + ((y - half) * (y - half))) / half;
-                var a = Math.Clamp(1f - d, 0f, 1f);
+                var a = Math.Clamp((1f - d) * 2f, 0f, 1f);
                 texture.SetPixel(x, y, 255, 255, 255, (byte)(a * a * (3f - (2f * a)) * 255f));
             }
         }

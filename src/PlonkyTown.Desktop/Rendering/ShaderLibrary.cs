@@ -10,25 +10,27 @@ namespace PlonkyTown.Desktop.Rendering;
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
-    private const string LitDefines = "#define LIT\n#define FOG\n#define SHADOWS\n";
+    private const string LitDefines = "#define LIT\n#define FOG\n";
+    private const string ShadowedSuffix = " +shadows";
 
     private static readonly ShaderVariant[] Variants =
     [
-        new(Shaders.Default, LitDefines, Transparent: false, TwoSided: false, ReadsOffset: false, ReadsSnow: false),
-        new(Shaders.DiffuseTint, LitDefines, false, false, false, false),
-        new(Shaders.DiffuseSnow, LitDefines + "#define SNOW\n", false, false, false, true),
-        new(Shaders.DiffuseBlackWhite, LitDefines + "#define GREY 1.0\n", false, false, false, false),
-        new(Shaders.DiffuseBlackWhiteDarker, LitDefines + "#define GREY 0.55\n", false, false, false, false),
-        new(Shaders.UnlitTint, string.Empty, false, false, false, false),
-        new(Shaders.UvScroll, LitDefines, false, false, true, false),
-        new(Shaders.Ribbon, "#define FOG\n", true, true, false, false),
-        new(Shaders.Particle, "#define FOG\n", true, true, false, false),
+        new(Shaders.Default, LitDefines, Lit: true, Transparent: false, TwoSided: false, ReadsOffset: false, ReadsSnow: false),
+        new(Shaders.DiffuseTint, LitDefines, true, false, false, false, false),
+        new(Shaders.DiffuseSnow, LitDefines + "#define SNOW\n", true, false, false, false, true),
+        new(Shaders.DiffuseBlackWhite, LitDefines + "#define GREY 1.0\n", true, false, false, false, false),
+        new(Shaders.DiffuseBlackWhiteDarker, LitDefines + "#define GREY 0.55\n", true, false, false, false, false),
+        new(Shaders.UnlitTint, string.Empty, false, false, false, false, false),
+        new(Shaders.UvScroll, LitDefines, true, false, false, true, false),
+        new(Shaders.Ribbon, "#define FOG\n", false, true, true, false, false),
+        new(Shaders.Particle, "#define FOG\n", false, true, true, false, false),
     ];
 
-    private static readonly ShaderVariant BillboardVariant = new("PlonkyTown/ParticleBillboard", "#define FOG\n#define BILLBOARD\n", true, true, false, false);
-    private static readonly ShaderVariant DepthVariant = new("PlonkyTown/ShadowDepth", "#define DEPTH_ONLY\n", false, false, false, false);
+    private static readonly ShaderVariant BillboardVariant = new("PlonkyTown/ParticleBillboard", "#define FOG\n#define BILLBOARD\n", false, true, true, false, false);
+    private static readonly ShaderVariant DepthVariant = new("PlonkyTown/ShadowDepth", "#define DEPTH_ONLY\n", false, false, false, false, false);
 
     private readonly Dictionary<string, GpuShader> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, GpuShader> shadowedByName = new(StringComparer.Ordinal);
     private readonly List<GpuShader> owned = [];
     private readonly Logger log;
     private GpuShader? fallback;
@@ -38,16 +40,17 @@ internal sealed class ShaderLibrary : IDisposable
         this.log = log;
     }
 
-    public GpuShader Default => fallback ??= Compile(Variants[0]);
+    public GpuShader Default => fallback ??= Compile(Variants[0], shadowed: false);
 
-    public GpuShader Billboard => Get(BillboardVariant.Name);
+    public GpuShader Billboard => Get(BillboardVariant.Name, shadowed: false);
 
-    public GpuShader Depth => Get(DepthVariant.Name);
+    public GpuShader Depth => Get(DepthVariant.Name, shadowed: false);
 
-    /// <summary>The compiled shader for a material's shader name.</summary>
-    public GpuShader Get(string name)
+    /// <summary>The compiled shader for a material's shader name, its shadow-receiving version when asked for.</summary>
+    public GpuShader Get(string name, bool shadowed)
     {
-        if (byName.TryGetValue(name, out var shader))
+        var cache = shadowed ? shadowedByName : byName;
+        if (cache.TryGetValue(name, out var shader))
         {
             return shader;
         }
@@ -55,15 +58,23 @@ internal sealed class ShaderLibrary : IDisposable
         var variant = Find(name);
         if (variant is null)
         {
-            log.Warning($"SceneDrawLayer:: no shader named '{name}'; drawing with {Shaders.Default}");
-            shader = Default;
+            if (!byName.ContainsKey(name) && !shadowedByName.ContainsKey(name))
+            {
+                log.Warning($"SceneDrawLayer:: no shader named '{name}'; drawing with {Shaders.Default}");
+            }
+
+            shader = Get(Shaders.Default, shadowed);
+        }
+        else if (shadowed && !variant.Lit)
+        {
+            shader = Get(name, shadowed: false);
         }
         else
         {
-            shader = variant.Name == Shaders.Default ? Default : Compile(variant);
+            shader = !shadowed && variant.Name == Shaders.Default ? Default : Compile(variant, shadowed);
         }
 
-        byName[name] = shader;
+        cache[name] = shader;
         return shader;
     }
 
@@ -76,6 +87,7 @@ internal sealed class ShaderLibrary : IDisposable
 
         owned.Clear();
         byName.Clear();
+        shadowedByName.Clear();
         fallback = null;
     }
 
@@ -92,14 +104,15 @@ internal sealed class ShaderLibrary : IDisposable
         return name == BillboardVariant.Name ? BillboardVariant : name == DepthVariant.Name ? DepthVariant : null;
     }
 
-    private GpuShader Compile(ShaderVariant variant)
+    private GpuShader Compile(ShaderVariant variant, bool shadowed)
     {
-        var header = "#version 330\n" + variant.Defines;
+        var header = "#version 330\n" + variant.Defines + (shadowed ? "#define SHADOWS\n" : string.Empty);
         var shader = Raylib.LoadShaderFromMemory(header + ShaderSource.Vertex, header + ShaderSource.Fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            log.Error($"SceneDrawLayer:: shader '{variant.Name}' did not compile; drawing with {Shaders.Default}");
-            if (variant.Name != Shaders.Default)
+            var label = variant.Name + (shadowed ? ShadowedSuffix : string.Empty);
+            log.Error($"SceneDrawLayer:: shader '{label}' did not compile; drawing with {Shaders.Default}");
+            if (variant.Name != Shaders.Default || shadowed)
             {
                 return Default;
             }

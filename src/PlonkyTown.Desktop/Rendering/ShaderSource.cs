@@ -2,7 +2,9 @@ namespace PlonkyTown.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 of every scene shader: one vertex and one fragment program, specialised by defines (LIT, FOG, SHADOWS,
-/// SNOW, GREY, BILLBOARD, DEPTH_ONLY). Instances carry their world matrix as four rows and a tint.
+/// SNOW, GREY, BILLBOARD, DEPTH_ONLY); lit shaders come with and without SHADOWS. Instances carry their world
+/// matrix as four rows and a tint. Lighting and fog are worked out per vertex, as mobile diffuse shaders do (the city is flat-faced, so nothing is lost), which
+/// leaves the fragment stage a texture fetch, the shadow lookup and two blends: software GL pays per pixel.
 /// </summary>
 internal static class ShaderSource
 {
@@ -24,55 +26,79 @@ internal static class ShaderSource
         uniform vec3 uCameraRight;
         uniform vec3 uCameraUp;
         uniform vec2 uUvOffset;
+        uniform float uTexFlip;
+        uniform vec3 uLightDir;
+        uniform vec3 uLightColor;
+        uniform vec3 uAmbient;
+        uniform vec3 uFog;
         uniform vec3 uShadowSetup;
 
-        out vec2 vUv;
-        out vec3 vNormal;
+        // Few varyings: software GL interpolates each one for every pixel.
+        out vec3 vUvFog;
         out vec4 vColor;
-        out float vDepth;
-        out vec3 vWorld;
-        out vec4 vShadowPos;
+        #ifdef SHADOWS
+        out vec3 vDirect;
+        out vec3 vShadowPos;
+        #endif
+        #ifdef SNOW
+        out vec3 vSnow;
+        #endif
 
         void main()
         {
+        #ifdef DEPTH_ONLY
+            gl_Position = uViewProj * (mat4(aRow0, aRow1, aRow2, aRow3) * vec4(aPosition, 1.0));
+            return;
+        #endif
         #ifdef BILLBOARD
             // Rows 0 and 1 hold the particle's size and roll in x and y; row 3 its centre.
             vec2 q = aPosition.x * aRow0.xy + aPosition.y * aRow1.xy;
             vec3 world = aRow3.xyz + uCameraRight * q.x + uCameraUp * q.y;
-            vNormal = -uCameraForward;
+            vec3 normal = -uCameraForward;
         #else
             mat4 model = mat4(aRow0, aRow1, aRow2, aRow3);
             vec3 world = (model * vec4(aPosition, 1.0)).xyz;
             // Dividing by the squared axis scales turns the model matrix into its inverse transpose (no shear).
             vec3 scale2 = vec3(dot(aRow0.xyz, aRow0.xyz), dot(aRow1.xyz, aRow1.xyz), dot(aRow2.xyz, aRow2.xyz));
-            vNormal = mat3(model) * (aNormal / max(scale2, vec3(1e-12)));
+            vec3 normal = normalize(mat3(model) * (aNormal / max(scale2, vec3(1e-12))));
         #endif
-            vWorld = world;
-            vUv = aUv + uUvOffset;
+            vec2 uv = aUv + uUvOffset;
+            float depth = dot(world - uCameraPos, uCameraForward);
+            float fog = uFog.z * clamp((depth - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
+            vUvFog = vec3(uv.x, mix(uv.y, 1.0 - uv.y, uTexFlip), fog);
             vColor = aColor * aTint;
-            vDepth = dot(world - uCameraPos, uCameraForward);
+        #ifdef LIT
+            vec3 direct = uLightColor * max(dot(normal, -uLightDir), 0.0);
+        #ifdef SHADOWS
+            vDirect = direct;
             // Looking the shadow up a little off the surface, along its normal, keeps lit faces from shadowing themselves.
-            vShadowPos = uShadowMatrix * vec4(world + normalize(vNormal) * uShadowSetup.z, 1.0);
+            vShadowPos = (uShadowMatrix * vec4(world + normal * uShadowSetup.z, 1.0)).xyz;
+        #else
+            vColor.rgb *= uAmbient + direct;
+        #endif
+        #endif
+        #ifdef SNOW
+            vSnow = vec3(world.xz * 0.08, normal.y);
+        #endif
             gl_Position = uViewProj * vec4(world, 1.0);
         }
         """;
 
     public const string Fragment = """
-        in vec2 vUv;
-        in vec3 vNormal;
+        in vec3 vUvFog;
         in vec4 vColor;
-        in float vDepth;
-        in vec3 vWorld;
-        in vec4 vShadowPos;
+        #ifdef SHADOWS
+        in vec3 vDirect;
+        in vec3 vShadowPos;
+        #endif
+        #ifdef SNOW
+        in vec3 vSnow;
+        #endif
 
         uniform sampler2D uMainTex;
         uniform vec4 uColor;
-        uniform float uTexFlip;
-        uniform vec3 uLightDir;
-        uniform vec3 uLightColor;
         uniform vec3 uAmbient;
         uniform vec3 uFogColor;
-        uniform vec3 uFog;
         uniform sampler2D uShadowMap;
         uniform vec3 uShadow;
         uniform sampler2D uSnowTex;
@@ -85,7 +111,8 @@ internal static class ShaderSource
         float Lit()
         {
             if (uShadow.x < 0.5) return 1.0;
-            vec3 p = vShadowPos.xyz / vShadowPos.w * 0.5 + 0.5;
+            // The light's projection is orthographic: no divide.
+            vec3 p = vShadowPos * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float size = 1.0 / uShadow.y;
             vec2 texel = p.xy * size - 0.5;
@@ -105,29 +132,20 @@ internal static class ShaderSource
         #ifdef DEPTH_ONLY
             fragColor = vec4(1.0);
         #else
-            vec2 uv = vec2(vUv.x, mix(vUv.y, 1.0 - vUv.y, uTexFlip));
-            vec4 albedo = texture(uMainTex, uv) * uColor * vColor;
+            vec4 albedo = texture(uMainTex, vUvFog.xy) * uColor * vColor;
         #ifdef SNOW
-            float up = clamp(normalize(vNormal).y, 0.0, 1.0);
-            vec3 snow = texture(uSnowTex, vWorld.xz * 0.08).rgb;
-            albedo.rgb = mix(albedo.rgb, snow, smoothstep(0.35, 0.85, up) * clamp(uSnowBlend, 0.0, 1.0));
+            vec3 snow = texture(uSnowTex, vSnow.xy).rgb;
+            albedo.rgb = mix(albedo.rgb, snow, smoothstep(0.35, 0.85, vSnow.z) * clamp(uSnowBlend, 0.0, 1.0));
         #endif
             vec3 rgb = albedo.rgb;
-        #ifdef LIT
-            vec3 n = normalize(vNormal);
-            float ndl = max(dot(n, -uLightDir), 0.0);
-            float lit = 1.0;
         #ifdef SHADOWS
-            lit = Lit();
-        #endif
-            rgb *= uAmbient + uLightColor * (ndl * lit);
+            rgb *= uAmbient + vDirect * Lit();
         #endif
         #ifdef GREY
             rgb = vec3(dot(rgb, vec3(0.299, 0.587, 0.114)) * GREY);
         #endif
         #ifdef FOG
-            float f = uFog.z * clamp((vDepth - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
-            rgb = mix(rgb, uFogColor, f);
+            rgb = mix(rgb, uFogColor, vUvFog.z);
         #endif
             fragColor = vec4(rgb, albedo.a);
         #endif

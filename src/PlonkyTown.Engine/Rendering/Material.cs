@@ -18,6 +18,7 @@ public sealed class Material
     private string shaderName;
     private Color color = Color.White;
     private Texture? mainTexture;
+    private int? renderQueue;
 
     public Material(string shaderName = Shaders.Default, string name = "Material")
     {
@@ -32,6 +33,7 @@ public sealed class Material
     {
         color = source.color;
         mainTexture = source.mainTexture;
+        renderQueue = source.renderQueue;
         foreach (var (key, value) in source.floats)
         {
             floats[key] = value;
@@ -93,6 +95,25 @@ public sealed class Material
     }
 
     public bool IsTransparent => Shaders.IsTransparent(shaderName);
+
+    /// <summary>
+    /// Drawing order among materials: lower first; 2000 for opaque shaders and 3000 for transparent ones unless set.
+    /// Opaque surfaces of one queue draw nearest first; raising the ground's queue above the buildings' lets the
+    /// buildings hide it before it is shaded.
+    /// </summary>
+    public int RenderQueue
+    {
+        get => renderQueue ?? (IsTransparent ? TransparentQueue : GeometryQueue);
+        set
+        {
+            renderQueue = value;
+            Version++;
+        }
+    }
+
+    public const int GeometryQueue = 2000;
+
+    public const int TransparentQueue = 3000;
 
     public void SetFloat(string name, float value)
     {

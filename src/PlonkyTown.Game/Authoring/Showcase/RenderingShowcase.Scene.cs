@@ -25,7 +25,7 @@ public static partial class RenderingShowcase
         camera.Transform.Position = new Vector3(0f, 1f, 0f) - (camera.Transform.Forward * 70f);
         AddSun(new Vector3(50f, -35f, 0f), 0.85f);
 
-        var grass = new Material(Shaders.DiffuseTint, "Grass") { Color = new Color(0.46f, 0.66f, 0.36f) };
+        var grass = new Material(Shaders.DiffuseTint, "Grass") { Color = new Color(0.46f, 0.66f, 0.36f), RenderQueue = Material.GeometryQueue + 100 };
         Place("Ground", Meshes.Plane(new Vector2(400f, 400f)), grass, Vector3.Zero);
         var road = new Material(Shaders.UvScroll, "Road") { MainTexture = RoadTexture() };
         var roadPlane = Place("Road (UV scroll)", Meshes.Plane(new Vector2(4f, 80f)), road, new Vector3(-7f, 0.02f, 0f));
@@ -116,6 +116,12 @@ public static partial class RenderingShowcase
         ring.SceneObject.AddComponent<Spinner>().DegreesPerSecond = new Vector3(40f, 90f, 0f);
         var ball = Place("Ball", Meshes.Sphere(0.5f), new Material(Shaders.Default, "Ball") { Color = new Color(0.3f, 0.8f, 1f) }, new Vector3(300f, 1.5f, 0f));
         ball.SceneObject.Layer = PreviewLayer;
+
+        // A red cap above and a green foot below: the picture is upright when red is on top.
+        var cap = Place("Cap", Meshes.Cube(), new Material(Shaders.UnlitTint, "Cap") { Color = new Color(0.95f, 0.25f, 0.2f) }, new Vector3(300f, 3.1f, 0f), scale: new Vector3(0.5f));
+        cap.SceneObject.Layer = PreviewLayer;
+        var foot = Place("Foot", Meshes.Cube(), new Material(Shaders.UnlitTint, "Foot") { Color = new Color(0.3f, 0.85f, 0.35f) }, new Vector3(300f, -0.1f, 0f), scale: new Vector3(1.2f, 0.3f, 1.2f));
+        foot.SceneObject.Layer = PreviewLayer;
 
         var frame = new Material(Shaders.Default, "Frame") { Color = new Color(0.25f, 0.25f, 0.3f) };
         var screen = new SceneObject("Screen");
