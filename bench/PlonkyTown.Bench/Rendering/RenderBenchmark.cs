@@ -136,7 +136,7 @@ public sealed class RenderBenchmark : IBenchmarkCase
     }
 
     private static void Report(string what, Result result, string detail) =>
-        Console.WriteLine($"render: {what,-40} {result.Fps,7:F1} fps, median {result.MedianMs,6:F2} ms/frame, {detail}");
+        Console.WriteLine($"render: {what,-40} {result.Fps,7:F1} fps, median {result.MedianMs,6:F2} ms/frame, {result.BytesPerFrame:F0} B/frame, {detail}");
 
     private static string VisibleCount(BenchCity city)
     {

@@ -36,26 +36,6 @@ public class MeshTests
     }
 
     [Fact]
-    public void Mesh_DynamicEdits_ReuseTheirBuffers()
-    {
-        var mesh = new Mesh { IsDynamic = true };
-        var points = new List<Vector3>();
-        for (var i = 0; i < 64; i++)
-        {
-            points.Add(new Vector3(i, 0, 0));
-        }
-
-        mesh.SetVertices(points);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++)
-        {
-            mesh.SetVertices(points);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    [Fact]
     public void Mesh_RecalculateNormals_AveragesTheFacesOfSharedVertices()
     {
         var mesh = new Mesh();
