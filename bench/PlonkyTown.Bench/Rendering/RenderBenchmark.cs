@@ -53,6 +53,11 @@ public sealed class RenderBenchmark : IBenchmarkCase
             {
                 quality.SetLevel(only);
                 Report($"ours, {only} only", Measure(frames, () => OurFrame(host, layer)), Describe(layer.Stats));
+                if (shots is not null)
+                {
+                    OurFrame(host, layer, Path.Combine(shots, $"ours-{only}.png"));
+                }
+
                 return 0;
             }
 
@@ -89,9 +94,8 @@ public sealed class RenderBenchmark : IBenchmarkCase
             var culled = Measure(frames, () => bare.DrawFrame(cullOnCpu: true));
             Report("bare loop, frustum-culled on the CPU", culled, $"{bare.DrawCalls} DrawMesh calls");
 
-            Console.WriteLine($"render: ours (Good) / bare (every renderer) = {ours.Fps / all.Fps:F2}×; "
-                + $"ours (Simple) / bare (culled) = {simple.Fps / culled.Fps:F2}×; "
-                + $"ours allocated {ours.BytesPerFrame:F1} B/frame");
+            Console.WriteLine($"render: ours / bare loop of every renderer: Good {ours.Fps / all.Fps:F2}×, Simple {simple.Fps / all.Fps:F2}×; "
+                + $"ours / culled bare loop: Good {ours.Fps / culled.Fps:F2}×, Simple {simple.Fps / culled.Fps:F2}×");
             return 0;
         }
         finally

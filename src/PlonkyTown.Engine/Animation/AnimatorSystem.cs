@@ -16,8 +16,6 @@ public sealed class AnimatorSystem : EngineSystem
 
     public override FramePhase Phase => FramePhase.Animation;
 
-    public int Count => animators.Count;
-
     public static AnimatorSystem Of(EngineRuntime runtime) => runtime.GetSystem(Create);
 
     internal void Add(Animator animator)

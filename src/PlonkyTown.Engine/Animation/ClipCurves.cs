@@ -29,8 +29,4 @@ public static class ClipCurves
 
         return keys[^1].Value;
     };
-
-    /// <summary>A value swinging around a centre: centre + amplitude × sin(2π × (cycles × t + phase)).</summary>
-    public static Func<float, Vector3> Wave(Vector3 center, Vector3 amplitude, float cycles = 1f, float phase = 0f) =>
-        t => center + (amplitude * MathF.Sin(MathF.Tau * ((cycles * t) + phase)));
 }

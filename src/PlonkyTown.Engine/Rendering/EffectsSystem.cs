@@ -31,15 +31,15 @@ public sealed class EffectsSystem : EngineSystem
 
     internal void Add(ParticleSystem system) => Add(particleSystems, system, ref system.RegistryIndex);
 
-    internal void Remove(ParticleSystem system) => Remove(particleSystems, system, ref system.RegistryIndex, static (s, i) => s.RegistryIndex = i);
+    internal void Remove(ParticleSystem system) => Remove(particleSystems, ref system.RegistryIndex, static (s, i) => s.RegistryIndex = i);
 
     internal void Add(TrailRenderer trail) => Add(trails, trail, ref trail.EffectsIndex);
 
-    internal void Remove(TrailRenderer trail) => Remove(trails, trail, ref trail.EffectsIndex, static (t, i) => t.EffectsIndex = i);
+    internal void Remove(TrailRenderer trail) => Remove(trails, ref trail.EffectsIndex, static (t, i) => t.EffectsIndex = i);
 
     internal void Add(LineRenderer line) => Add(lines, line, ref line.EffectsIndex);
 
-    internal void Remove(LineRenderer line) => Remove(lines, line, ref line.EffectsIndex, static (l, i) => l.EffectsIndex = i);
+    internal void Remove(LineRenderer line) => Remove(lines, ref line.EffectsIndex, static (l, i) => l.EffectsIndex = i);
 
     protected internal override void Run()
     {
@@ -78,7 +78,8 @@ public sealed class EffectsSystem : EngineSystem
         list.Add(item);
     }
 
-    private static void Remove<T>(List<T> list, T item, ref int index, Action<T, int> setIndex)
+    /// <summary>Swaps the last item into the removed one's place (order does not matter here).</summary>
+    private static void Remove<T>(List<T> list, ref int index, Action<T, int> setIndex)
     {
         if (index < 0)
         {
@@ -90,6 +91,5 @@ public sealed class EffectsSystem : EngineSystem
         setIndex(last, index);
         list.RemoveAt(list.Count - 1);
         index = -1;
-        _ = item;
     }
 }

@@ -38,10 +38,6 @@ public readonly struct Frustum
         Inside(left, bounds) && Inside(right, bounds) && Inside(bottom, bounds)
         && Inside(top, bounds) && Inside(near, bounds) && Inside(far, bounds);
 
-    public bool Contains(Vector3 point) =>
-        Distance(left, point) >= 0f && Distance(right, point) >= 0f && Distance(bottom, point) >= 0f
-        && Distance(top, point) >= 0f && Distance(near, point) >= 0f && Distance(far, point) >= 0f;
-
     private static float Distance(Vector4 plane, Vector3 point) =>
         (plane.X * point.X) + (plane.Y * point.Y) + (plane.Z * point.Z) + plane.W;
 

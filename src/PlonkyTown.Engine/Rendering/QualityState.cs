@@ -13,7 +13,7 @@ public sealed class QualityState
     ];
 
     private readonly Logger log;
-    private QualityLevel[] levels = [.. DefaultLevels];
+    private readonly QualityLevel[] levels = [.. DefaultLevels];
 
     internal QualityState(Logger log)
     {
@@ -46,19 +46,6 @@ public sealed class QualityState
 
             return names;
         }
-    }
-
-    /// <summary>Replaces the levels (a host or test with its own list); the current level becomes the given index.</summary>
-    public void SetLevels(IReadOnlyList<QualityLevel> newLevels, int current)
-    {
-        if (newLevels.Count == 0)
-        {
-            throw new ArgumentException("There must be at least one quality level", nameof(newLevels));
-        }
-
-        levels = [.. newLevels];
-        CurrentIndex = -1;
-        SetLevel(current);
     }
 
     public void SetLevel(int index)

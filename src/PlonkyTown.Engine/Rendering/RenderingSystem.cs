@@ -146,7 +146,7 @@ public sealed class RenderingSystem : EngineSystem
     protected internal override void Run() => UpdateVisibility();
 
     /// <summary>Sets each renderer's visibility from every enabled camera and sends the notices of changes.</summary>
-    public void UpdateVisibility()
+    private void UpdateVisibility()
     {
         var sorted = Cameras;
         if (frustums.Length < sorted.Count)

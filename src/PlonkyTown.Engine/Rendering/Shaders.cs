@@ -35,19 +35,6 @@ public static class Shaders
         Default, DiffuseTint, DiffuseSnow, DiffuseBlackWhite, DiffuseBlackWhiteDarker, UnlitTint, UvScroll, Ribbon, Particle,
     ];
 
-    public static bool IsKnown(string name)
-    {
-        for (var i = 0; i < All.Count; i++)
-        {
-            if (string.Equals(All[i], name, StringComparison.Ordinal))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>Drawn after every opaque surface, back to front, without writing depth.</summary>
     public static bool IsTransparent(string name) => name is Ribbon or Particle;
 }

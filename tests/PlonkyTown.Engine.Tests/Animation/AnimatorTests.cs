@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
 
 namespace PlonkyTown.EngineTests.Animation;
 
@@ -249,6 +250,40 @@ public class AnimatorTests : EngineFixture
         animator.Play("Nowhere");
         Assert.Equal("Run", animator.CurrentStateName);
         Assert.Single(Host.LogLines.Lines, l => l.Message.Contains("no state 'Nowhere'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Clip_ShowsAndHidesChildrenAndTintsTheirRendererOnItsOwnMaterialCopy()
+    {
+        var shared = new Material(Shaders.DiffuseTint) { Color = Color.White };
+        var open = new AnimationClip("Open", 1f, loop: false)
+            .Active("Shell", t => t < 0.5f)
+            .Active("Figure", t => t >= 0.5f)
+            .Color("Shell", t => Color.Lerp(Color.White, Color.Red, t * 2f));
+        var controller = new AnimatorController();
+        controller.AddState("Closed", null);
+        controller.AddState("Open", open);
+        var egg = new SceneObject("Egg");
+        var shell = new SceneObject("Shell", egg.Transform).AddComponent<MeshRenderer>();
+        shell.SharedMaterial = shared;
+        var other = new SceneObject("Other Egg").AddComponent<MeshRenderer>();
+        other.SharedMaterial = shared;
+        var figure = new SceneObject("Figure", egg.Transform);
+        figure.SetActive(false);
+        var animator = egg.AddComponent<Animator>();
+        animator.Controller = controller;
+
+        animator.Play("Open");
+        Host.RunSeconds(0.25f);
+        Assert.True(shell.SceneObject.ActiveSelf);
+        Assert.False(figure.ActiveSelf);
+        Assert.InRange(shell.SharedMaterial!.Color.G, 0.45f, 0.55f);
+        Assert.Equal(Color.White, shared.Color);
+        Assert.Same(shared, other.SharedMaterial);
+
+        Host.RunSeconds(0.5f);
+        Assert.False(shell.SceneObject.ActiveSelf);
+        Assert.True(figure.ActiveSelf);
     }
 
     [Fact]
