@@ -101,7 +101,8 @@ public sealed class Camera : Component
 
     public Frustum Frustum => Frustum.FromMatrix(ViewProjectionMatrix);
 
-    private Platform.PlatformState? ScreenPlatform => (SceneObject?.Scene is not null ? Runtime : EngineRuntime.CurrentOrNull)?.Platform;
+    /// <summary>The window's size comes from the engine the camera runs in (a template asks the current one).</summary>
+    private Platform.PlatformState? ScreenPlatform => (SceneObject.Runtime ?? EngineRuntime.CurrentOrNull)?.Platform;
 
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
