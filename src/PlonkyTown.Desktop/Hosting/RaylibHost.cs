@@ -1,3 +1,4 @@
+using PlonkyTown.Desktop.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Timing;
 using Raylib_cs;
@@ -49,7 +50,9 @@ public sealed class RaylibHost
             Input = new RaylibInput(),
             Platform = services.PlatformInfo(options),
         });
+        DesktopAudio.Install(runtime);
         services.FlushOnExit(runtime);
+        runtime.Platform.ScreenCaptureSupported = true;
         runtime.Platform.FocusChanged += focused =>
         {
             if (!focused)
@@ -129,6 +132,12 @@ public sealed class RaylibHost
         foreach (var layer in layers)
         {
             layer.Draw(runtime, width, height);
+        }
+
+        var captures = runtime.Platform.TakeScreenCaptureRequests();
+        for (var i = 0; i < captures.Count; i++)
+        {
+            Screenshot.Capture(captures[i], runtime.Log);
         }
 
         if (isLast && options.Screenshot is { } path)

@@ -51,6 +51,9 @@ public sealed class Transform
     /// </summary>
     public int Version { get; private set; }
 
+    /// <summary>Raised each time <see cref="Version"/> moves, so physics can keep colliders in step without polling.</summary>
+    internal event Action<Transform>? Moved;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -452,6 +455,7 @@ public sealed class Transform
 
         dirty = true;
         Version++;
+        Moved?.Invoke(this);
         for (var i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

@@ -10,6 +10,8 @@ public sealed class PlatformState
     private bool? pendingFocus;
     private bool? pendingPause;
     private bool pendingQuit;
+    private List<string> screenCaptures = [];
+    private List<string> takenCaptures = [];
 
     internal PlatformState(PlatformInfo info, Logger log)
     {
@@ -81,6 +83,33 @@ public sealed class PlatformState
     }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Set by a host that can write what it draws to an image file.</summary>
+    public bool ScreenCaptureSupported { get; set; }
+
+    /// <summary>
+    /// Asks the host to write this frame, once drawn, to a PNG file at <paramref name="path"/>. False (and nothing
+    /// asked) when the host draws nothing.
+    /// </summary>
+    public bool RequestScreenCapture(string path)
+    {
+        if (!ScreenCaptureSupported)
+        {
+            log.Warning($"Application:: no screen to capture; {path} not written");
+            return false;
+        }
+
+        screenCaptures.Add(path);
+        return true;
+    }
+
+    /// <summary>Host, after drawing: the captures asked for since the last call (the list is reused).</summary>
+    public IReadOnlyList<string> TakeScreenCaptureRequests()
+    {
+        (screenCaptures, takenCaptures) = (takenCaptures, screenCaptures);
+        screenCaptures.Clear();
+        return takenCaptures;
+    }
 
     /// <summary>Host: the window gained or lost focus.</summary>
     public void ReportFocus(bool focused) => pendingFocus = focused;

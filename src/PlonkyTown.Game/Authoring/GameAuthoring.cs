@@ -1,4 +1,6 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Authoring.Boot;
+using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.Showcase;
 
 namespace PlonkyTown.Game.Authoring;
@@ -17,7 +19,8 @@ public static class GameAuthoring
         Launch = launch ?? new GameLaunch();
         runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
         ShowcaseScenes.Register(runtime.Scenes);
-        runtime.Scenes.Register(FirstScene, static _ => { });
+        FoundationAuthoring.Register();
+        BootScene.Register(runtime.Scenes);
     }
 
     public static GameLaunch Launch { get; private set; } = new();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Foundation.TQSave;
 
 namespace PlonkyTown.Game.Foundation;

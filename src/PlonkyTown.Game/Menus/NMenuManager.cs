@@ -1,4 +1,6 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;
 
@@ -8,8 +10,13 @@ namespace PlonkyTown.Game.Menus;
 public class NMenuManager : Component
 {
     public GameController? gameController;
+    public MenuMain? menuMain;
     public MenuHUD? menuHud;
     public MonthlyEvent? menuMonthlyEvent;
 
     public static NMenuManager? Instance { get; internal set; }
+
+    public Stack<NMenu?> MenuStack { get; private set; } = new();
+
+    public static void CreateAdverts() => TQAdMobManager.Create([]);
 }

@@ -1,3 +1,4 @@
+using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Platform;
@@ -160,11 +161,11 @@ public sealed class GameDataTests : FoundationFixture
 
     private sealed class RecordingAudio : AudioManager
     {
-        public RecordingAudio() => painSound = "pain";
+        public RecordingAudio() => painSound = new AudioClip("pain", [0f], 8000);
 
-        public List<(object? Clip, bool OverrideMute, float Volume)> Played { get; } = [];
+        public List<(AudioClip? Clip, bool OverrideMute, float Volume)> Played { get; } = [];
 
-        public override void PlaySound(object? clip, bool overrideMute, float volume) => Played.Add((clip, overrideMute, volume));
+        public override void PlaySound(AudioClip? clip, bool overrideMute, float volume) => Played.Add((clip, overrideMute, volume));
     }
 
     private sealed class RecordingHud : MenuHUD

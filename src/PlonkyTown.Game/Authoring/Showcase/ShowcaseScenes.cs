@@ -12,6 +12,7 @@ public static class ShowcaseScenes
     {
         // Each showcase registers itself here, one line each.
         RenderingShowcase.Register(scenes);
-        _ = scenes;
+        WidgetShowcase.Register(scenes);
+        Foundation.FoundationShowcase.Register(scenes);
     }
 }

@@ -1,0 +1,8 @@
+namespace PlonkyTown.Engine.Audio.Synth;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

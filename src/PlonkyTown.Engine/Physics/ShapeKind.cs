@@ -1,0 +1,8 @@
+namespace PlonkyTown.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -1,0 +1,7 @@
+namespace PlonkyTown.Engine.UI.Fonts;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

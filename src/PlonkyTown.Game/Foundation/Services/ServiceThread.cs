@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using PlonkyTown.Engine.Platform;
+
+namespace PlonkyTown.Game.Foundation.Services;
+
+/// <summary>
+/// The thread the local platform services answer on, as real ones answer on theirs. What they hand back to the
+/// game goes through <see cref="RuntimeUtility.AddThreadSafeAction"/>.
+/// </summary>
+internal sealed class ServiceThread : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    private readonly BlockingCollection<Action> work = [];
+    private readonly ManualResetEventSlim batchDone = new();
+    private readonly Logger log;
+    private readonly Thread thread;
+
+    public ServiceThread(Logger log)
+    {
+        this.log = log;
+        thread = new Thread(Loop) { IsBackground = true, Name = "Platform services" };
+        thread.Start();
+    }
+
+    /// <summary>
+    /// Runs the callbacks on the service thread, in order, and returns once they have run: whatever they queue
+    /// reaches the main thread in this frame on every run, so the game stays deterministic.
+    /// </summary>
+    public void RunAll(List<Action> callbacks)
+    {
+        if (callbacks.Count == 0)
+        {
+            return;
+        }
+
+        batchDone.Reset();
+        foreach (var callback in callbacks)
+        {
+            work.Add(callback);
+        }
+
+        work.Add(batchDone.Set);
+        if (!batchDone.Wait(Patience))
+        {
+            log.Error("ServiceThread:: a platform callback is still running after 5 s; the frame goes on without it");
+        }
+    }
+
+    public void Dispose()
+    {
+        work.CompleteAdding();
+        thread.Join(Patience);
+        batchDone.Dispose();
+        work.Dispose();
+    }
+
+    private void Loop()
+    {
+        foreach (var callback in work.GetConsumingEnumerable())
+        {
+            try
+            {
+                callback();
+            }
+            catch (Exception e)
+            {
+                log.Exception(e, "ServiceThread");
+            }
+        }
+    }
+}
