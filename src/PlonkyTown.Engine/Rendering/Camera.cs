@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.UI;
 
 namespace PlonkyTown.Engine.Rendering;
 
@@ -8,7 +9,7 @@ namespace PlonkyTown.Engine.Rendering;
 /// Enabled cameras draw in <see cref="Depth"/> order. Screen points are window pixels with the origin at the top
 /// left; viewport points run 0..1 from the bottom left; the z of both is the distance along the view direction.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IWorldToScreen
 {
     [SerializedField]
     private float depth;
@@ -118,6 +119,26 @@ public sealed class Camera : Component
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    /// <summary>The window pixel of a world point; false when the point is behind the camera (world canvases).</summary>
+    public bool TryWorldToScreen(Vector3 world, out Vector2 screen)
+    {
+        var point = WorldToScreenPoint(world);
+        screen = new Vector2(point.X, point.Y);
+        return Orthographic || point.Z > 0f;
+    }
+
+    /// <summary>Window pixels across one world unit at a world point (world canvases size themselves by it).</summary>
+    public float PixelsPerWorldUnit(Vector3 world)
+    {
+        if (Orthographic)
+        {
+            return PixelHeight / (2f * MathF.Max(1e-5f, OrthographicSize));
+        }
+
+        var depth = MathF.Max(NearClipPlane, Vector3.Transform(world, WorldToCameraMatrix).Z);
+        return PixelHeight / (2f * depth * MathF.Tan(FieldOfView * Core.Transform.Deg2Rad * 0.5f));
+    }
 
     /// <summary>The world point at a viewport position and a distance along the view direction.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)

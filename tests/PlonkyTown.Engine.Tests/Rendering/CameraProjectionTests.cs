@@ -82,6 +82,21 @@ public class CameraProjectionTests : EngineFixture
         Assert.Equal(new Vector3(128, 64, 5), camera.WorldToScreenPoint(new Vector3(0, 0, 5)));
     }
 
+    [Theory]
+    [InlineData(true, 20f, 18f)]
+    [InlineData(false, 10f, 360f / (10f * 0.57735f))]
+    [InlineData(false, 20f, 360f / (20f * 0.57735f))]
+    public void Camera_AsWorldCanvasProjection_GivesThePixelAndTheScale(bool orthographic, float distance, float pixelsPerUnit)
+    {
+        var camera = MakeCamera(orthographic, new Vector3(0, 0, -distance), Vector3.Zero);
+
+        Assert.True(camera.TryWorldToScreen(new Vector3(1, 0, 0), out var pixel));
+        Assert.Equal(640f + pixelsPerUnit, pixel.X, 2);
+        Assert.Equal(360f, pixel.Y, 2);
+        Assert.Equal(pixelsPerUnit, camera.PixelsPerWorldUnit(Vector3.Zero), 2);
+        Assert.Equal(orthographic, camera.TryWorldToScreen(new Vector3(0, 0, -distance - 5f), out _));
+    }
+
     public static TheoryData<string, Vector3, Vector3, bool> FrustumCases => new()
     {
         { "ahead", new Vector3(0, 0, 20), Vector3.One, true },
