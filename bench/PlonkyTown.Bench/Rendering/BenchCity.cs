@@ -140,12 +140,12 @@ internal sealed class BenchCity
 
     private void Place(RandomSource random)
     {
-        // Ground: a 4 × 4 grid of tiles.
+        // Ground: a 4 × 4 grid of tiles, which shadow nothing (as the game's ground is authored).
         for (var gx = 0; gx < 4; gx++)
         {
             for (var gz = 0; gz < 4; gz++)
             {
-                Add(0, Materials[6], new Vector3(-150f + (gx * 100f), 0f, -150f + (gz * 100f)), 0f);
+                Add(0, Materials[6], new Vector3(-150f + (gx * 100f), 0f, -150f + (gz * 100f)), 0f).CastShadows = false;
             }
         }
 
@@ -161,7 +161,7 @@ internal sealed class BenchCity
         }
     }
 
-    private void Add(int mesh, Material material, Vector3 at, float yaw)
+    private MeshRenderer Add(int mesh, Material material, Vector3 at, float yaw)
     {
         var sceneObject = new SceneObject(Meshes[mesh].Name);
         sceneObject.Transform.Position = at;
@@ -170,5 +170,6 @@ internal sealed class BenchCity
         renderer.Mesh = Meshes[mesh];
         renderer.SharedMaterial = material;
         Renderers.Add(renderer);
+        return renderer;
     }
 }

@@ -3,8 +3,9 @@ namespace PlonkyTown.Desktop.Rendering;
 /// <summary>
 /// GLSL 330 of every scene shader: one vertex and one fragment program, specialised by defines (LIT, FOG, SHADOWS,
 /// SNOW, GREY, BILLBOARD, DEPTH_ONLY); lit shaders come with and without SHADOWS. Instances carry their world
-/// matrix as four rows and a tint. Lighting and fog are worked out per vertex, as mobile diffuse shaders do (the city is flat-faced, so nothing is lost), which
-/// leaves the fragment stage a texture fetch, the shadow lookup and two blends: software GL pays per pixel.
+/// matrix as four rows and a tint. Lighting and the fog ramp are worked out per vertex, as mobile diffuse shaders
+/// do (the city is flat-faced, so nothing is lost), which leaves the fragment stage a texture fetch, the shadow
+/// lookup and two blends: software GL pays per pixel.
 /// </summary>
 internal static class ShaderSource
 {
@@ -37,8 +38,8 @@ internal static class ShaderSource
         out vec3 vUvFog;
         out vec4 vColor;
         #ifdef SHADOWS
-        out vec3 vDirect;
-        out vec3 vShadowPos;
+        // xyz: the point in the light's clip space; w: how squarely the light falls on it.
+        out vec4 vShadowPos;
         #endif
         #ifdef SNOW
         out vec3 vSnow;
@@ -63,18 +64,18 @@ internal static class ShaderSource
             vec3 normal = normalize(mat3(model) * (aNormal / max(scale2, vec3(1e-12))));
         #endif
             vec2 uv = aUv + uUvOffset;
+            // The fog ramp is linear in the world position, so it interpolates exactly; it is clamped per pixel.
             float depth = dot(world - uCameraPos, uCameraForward);
-            float fog = uFog.z * clamp((depth - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
+            float fog = (depth - uFog.x) / max(uFog.y - uFog.x, 1e-3);
             vUvFog = vec3(uv.x, mix(uv.y, 1.0 - uv.y, uTexFlip), fog);
             vColor = aColor * aTint;
         #ifdef LIT
-            vec3 direct = uLightColor * max(dot(normal, -uLightDir), 0.0);
+            float ndl = max(dot(normal, -uLightDir), 0.0);
         #ifdef SHADOWS
-            vDirect = direct;
             // Looking the shadow up a little off the surface, along its normal, keeps lit faces from shadowing themselves.
-            vShadowPos = (uShadowMatrix * vec4(world + normal * uShadowSetup.z, 1.0)).xyz;
+            vShadowPos = vec4((uShadowMatrix * vec4(world + normal * uShadowSetup.z, 1.0)).xyz, ndl);
         #else
-            vColor.rgb *= uAmbient + direct;
+            vColor.rgb *= uAmbient + uLightColor * ndl;
         #endif
         #endif
         #ifdef SNOW
@@ -88,8 +89,7 @@ internal static class ShaderSource
         in vec3 vUvFog;
         in vec4 vColor;
         #ifdef SHADOWS
-        in vec3 vDirect;
-        in vec3 vShadowPos;
+        in vec4 vShadowPos;
         #endif
         #ifdef SNOW
         in vec3 vSnow;
@@ -98,7 +98,9 @@ internal static class ShaderSource
         uniform sampler2D uMainTex;
         uniform vec4 uColor;
         uniform vec3 uAmbient;
+        uniform vec3 uLightColor;
         uniform vec3 uFogColor;
+        uniform vec3 uFog;
         uniform sampler2D uShadowMap;
         uniform vec3 uShadow;
         uniform sampler2D uSnowTex;
@@ -112,7 +114,7 @@ internal static class ShaderSource
         {
             if (uShadow.x < 0.5) return 1.0;
             // The light's projection is orthographic: no divide.
-            vec3 p = vShadowPos * 0.5 + 0.5;
+            vec3 p = vShadowPos.xyz * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float size = 1.0 / uShadow.y;
             vec2 texel = p.xy * size - 0.5;
@@ -130,7 +132,7 @@ internal static class ShaderSource
         void main()
         {
         #ifdef DEPTH_ONLY
-            fragColor = vec4(1.0);
+            // Depth only: nothing to write, which lets software GL skip the fragment stage.
         #else
             vec4 albedo = texture(uMainTex, vUvFog.xy) * uColor * vColor;
         #ifdef SNOW
@@ -139,13 +141,15 @@ internal static class ShaderSource
         #endif
             vec3 rgb = albedo.rgb;
         #ifdef SHADOWS
-            rgb *= uAmbient + vDirect * Lit();
+            // Faces turned from the light are in shade anyway: no lookup for them.
+            float direct = vShadowPos.w > 0.0 ? vShadowPos.w * Lit() : 0.0;
+            rgb *= uAmbient + uLightColor * direct;
         #endif
         #ifdef GREY
             rgb = vec3(dot(rgb, vec3(0.299, 0.587, 0.114)) * GREY);
         #endif
         #ifdef FOG
-            rgb = mix(rgb, uFogColor, vUvFog.z);
+            rgb = mix(rgb, uFogColor, uFog.z * clamp(vUvFog.z, 0.0, 1.0));
         #endif
             fragColor = vec4(rgb, albedo.a);
         #endif

@@ -26,7 +26,7 @@ public static partial class RenderingShowcase
         AddSun(new Vector3(50f, -35f, 0f), 0.85f);
 
         var grass = new Material(Shaders.DiffuseTint, "Grass") { Color = new Color(0.46f, 0.66f, 0.36f), RenderQueue = Material.GeometryQueue + 100 };
-        Place("Ground", Meshes.Plane(new Vector2(400f, 400f)), grass, Vector3.Zero);
+        Place("Ground", Meshes.Plane(new Vector2(400f, 400f)), grass, Vector3.Zero).CastShadows = false;
         var road = new Material(Shaders.UvScroll, "Road") { MainTexture = RoadTexture() };
         var roadPlane = Place("Road (UV scroll)", Meshes.Plane(new Vector2(4f, 80f)), road, new Vector3(-7f, 0.02f, 0f));
         roadPlane.SceneObject.AddComponent<Scroller>().Speed = new Vector2(0f, -0.6f);

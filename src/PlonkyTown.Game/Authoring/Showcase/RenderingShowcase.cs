@@ -37,7 +37,7 @@ public static partial class RenderingShowcase
 
         AddSun(new Vector3(50f, -30f, 0f), 0.9f);
         var ground = new Material(Shaders.DiffuseTint, "Ground") { Color = new Color(0.45f, 0.62f, 0.36f) };
-        Place("Ground", Meshes.Plane(new Vector2(300f, 300f)), ground, Vector3.Zero);
+        Place("Ground", Meshes.Plane(new Vector2(300f, 300f)), ground, Vector3.Zero).CastShadows = false;
 
         var box = Meshes.Cube();
         Place("Red Box (+x)", box, Tint(new Color(0.85f, 0.2f, 0.18f)), new Vector3(3f, 0.75f, 2f), scale: new Vector3(1.5f));
