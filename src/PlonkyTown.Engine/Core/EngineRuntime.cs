@@ -85,22 +85,20 @@ public sealed class EngineRuntime : IDisposable
     public void MakeCurrent() => current = this;
 
     /// <summary>This engine's system of a kind, made and scheduled on first use.</summary>
-    public T GetSystem<T>(Func<EngineRuntime, T> create) where T : EngineSystem
-    {
-        if (systemsByType.TryGetValue(typeof(T), out var existing))
-        {
-            return (T)existing;
-        }
+    public T GetSystem<T>(Func<EngineRuntime, T> create) where T : EngineSystem =>
+        systemsByType.TryGetValue(typeof(T), out var existing) ? (T)existing : AddSystem(create(this));
 
-        var system = create(this);
+    public T? FindSystem<T>() where T : EngineSystem =>
+        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    // Apart from GetSystem so that its ordering closure is not allocated on the per-frame lookup.
+    private T AddSystem<T>(T system) where T : EngineSystem
+    {
         systemsByType[typeof(T)] = system;
         var index = systems.FindIndex(s => s.Phase > system.Phase || (s.Phase == system.Phase && s.Order > system.Order));
         systems.Insert(index < 0 ? systems.Count : index, system);
         return system;
     }
-
-    public T? FindSystem<T>() where T : EngineSystem =>
-        systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>
     /// One frame, in this order:

@@ -1,13 +1,23 @@
-// Stand-in until the rendering branch lands.
+using PlonkyTown.Engine.Core;
+
 namespace PlonkyTown.Engine.Rendering;
 
+/// <summary>The running engine's quality levels (see <see cref="QualityState"/>).</summary>
 public static class QualitySettings
 {
-    private static int current = 1;
+    public static QualityState State => RenderingSystem.Of(EngineRuntime.Current).Quality;
 
-    public static string[] Names => ["Simple", "Good", "Fantastic"];
+    public static string[] Names => State.Names;
 
-    public static int GetQualityLevel() => current;
+    public static int GetQualityLevel() => State.CurrentIndex;
 
-    public static void SetQualityLevel(int index) => current = Math.Clamp(index, 0, Names.Length - 1);
+    public static void SetQualityLevel(int index) => State.SetLevel(index);
+
+    public static bool SetQualityLevel(string name) => State.SetLevel(name);
+
+    public static ShadowQuality Shadows
+    {
+        get => State.Shadows;
+        set => State.Shadows = value;
+    }
 }

@@ -1,3 +1,4 @@
+using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Routines;
@@ -292,8 +293,12 @@ public partial class MenuMain
 
     private void PlayMonsterWalking()
     {
-        // The preview's walk comes with the monster models.
+        var animator = monsterObject?.GetComponentInChildren<Animator>(includeInactive: true);
+        if (animator is not null && animator.HasState(WalkingState))
+        {
+            animator.Play(WalkingState);
+        }
     }
 
-    private static void SetFog(bool on) => _ = on;
+    private static void SetFog(bool on) => RenderSettings.Fog = on;
 }

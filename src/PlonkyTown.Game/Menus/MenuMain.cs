@@ -16,6 +16,9 @@ public partial class MenuMain : NMenu
     public const int RenderTextureSize = 1024;
     public const int VendingNoticeDna = 750;
 
+    /// <summary>The preview monster's state in the ghost panel.</summary>
+    public const string WalkingState = "Walking";
+
 
     /// <summary>Asked for the turn keys.</summary>
     public MenuHUD? hud;

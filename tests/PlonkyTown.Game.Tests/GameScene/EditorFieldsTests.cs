@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Menus;
@@ -111,6 +112,7 @@ public sealed class EditorFieldsTests : IDisposable
         var root = game.Menus.gameRoot!.Transform;
         Assert.True(game.Run.playerController!.Transform.IsChildOf(root));
         Assert.True(game.Run.cityManager!.Transform.IsChildOf(root));
+        Assert.NotNull(game.Run.playerController.body!.GetComponent<MeshRenderer>());
     }
 
     private static FieldInfo Field(Type type, string name) =>

@@ -1,7 +1,9 @@
 using System.Globalization;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
+using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
@@ -74,6 +76,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void PlayInTheHeroMode_StartsTheLevelDirectorWithFog()
+    {
+        game.Click(Cards + "/Hero");
+        game.Click(Panel + "/HeroMode/Play");
+        Assert.True(game.Menus.PlayingGame());
+        Assert.Equal(GameMode.Kaiju, game.Run.PreparedMode);
+        Assert.Equal(PlayerState.Playing, GameData.playerState);
+        Assert.Equal(1f, KaijuManager.Manager!.FadeAlpha);
+        Assert.True(RenderSettings.Fog);
+        Assert.Same(game.Run.playerAutoController!.thirdPersonCamera, game.Run.MainCamera);
+    }
+
+    [Fact]
     public void ChoosingTheHeroMode_PausesThePlayer()
     {
         game.Click(Cards + "/Hero");
@@ -90,6 +105,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(5, SaveData.TotalPlays);
         Assert.Equal(PlayerState.Playing, GameData.playerState);
         Assert.True(game.IsVisible("Canvas/HUD/Panel/Score"));
+        Assert.False(RenderSettings.Fog);
         Assert.False(game.IsVisible(Panel + "/Title"));
     }
 

@@ -1,3 +1,4 @@
+using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Foundation;
@@ -56,6 +57,24 @@ public sealed class RunFlowTests : IDisposable
         f.Manager.DisplayDeathMenu();
         Assert.Equal(before + 1, f.Store.Flushes);
         Assert.Equal(42.5f, f.Store.GetFloat("GameTime"));
+    }
+
+    [Fact]
+    public void StopAndResumeAnimations_ReachEveryAnimatorUnderTheGameRoot_InactiveOnesIncluded()
+    {
+        var root = new SceneObject("GameRoot");
+        f.Manager.gameRoot = root;
+        var shown = new SceneObject("Shown", root.Transform).AddComponent<Animator>();
+        var hidden = new SceneObject("Hidden", root.Transform);
+        hidden.SetActive(false);
+        var inHidden = new SceneObject("Deep", hidden.Transform).AddComponent<Animator>();
+        var outside = new SceneObject("Outside").AddComponent<Animator>();
+
+        f.Manager.StopAnimations();
+        Assert.Equal((false, false, true), (shown.Enabled, inHidden.Enabled, outside.Enabled));
+
+        f.Manager.ResumeAnimations();
+        Assert.Equal((true, true, true), (shown.Enabled, inHidden.Enabled, outside.Enabled));
     }
 
     [Fact]

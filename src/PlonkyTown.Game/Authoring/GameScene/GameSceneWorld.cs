@@ -71,7 +71,7 @@ public static class GameSceneWorld
         barriers.SetActive(false);
         controller.kaijuModeBarriers = barriers;
 
-        controller.coinMaterial = new Material();
+        controller.coinMaterial = new Material(Shaders.DiffuseTint, "Coin");
         controller.normalCoin = SolidTexture("NormalCoin", 255, 200, 40);
         controller.doubleCoin = SolidTexture("DoubleCoin", 120, 220, 255);
 
@@ -129,7 +129,9 @@ public static class GameSceneWorld
         world.vehicleManager = new SceneObject("VehicleManager", world.Transform).AddComponent<VehicleManager>();
         var floor = new SceneObject("Ground", world.Transform) { Layer = GameLayers.GroundLayer };
         floor.Transform.LocalPosition = new Vector3(centre.X, 0f, centre.Z);
-        _ = ground;
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Plane(new Vector2(4000f, 4000f), 8);
+        renderer.SharedMaterial = new Material(Shaders.DiffuseTint, name + "Ground") { Color = ground };
         return world;
     }
 

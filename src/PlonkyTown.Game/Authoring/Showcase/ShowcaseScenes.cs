@@ -11,6 +11,7 @@ public static class ShowcaseScenes
     public static void Register(SceneManager scenes)
     {
         // Each showcase registers itself here, one line each.
+        RenderingShowcase.Register(scenes);
         WidgetShowcase.Register(scenes);
         Foundation.FoundationShowcase.Register(scenes);
     }
