@@ -46,6 +46,9 @@ internal static class Cloner
             }
 
             var fresh = (Component)Factories.GetOrAdd(component.GetType(), MakeFactory)();
+
+            // A component switched off in the template (a spare camera, say) starts switched off in the clone.
+            fresh.Enabled = component.Enabled;
             copy.Attach(fresh);
             map[component] = fresh;
         }

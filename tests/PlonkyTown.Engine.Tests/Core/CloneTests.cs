@@ -101,6 +101,21 @@ public class CloneTests : EngineFixture
     }
 
     [Fact]
+    public void Clone_KeepsEachComponentsEnabledFlag()
+    {
+        var (template, part, child, _, _) = BuildTemplate();
+        child.Enabled = false;
+
+        var clone = SceneObject.Instantiate(template);
+
+        Assert.True(clone.GetComponent<Part>()!.IsActiveAndEnabled);
+        var clonedChild = clone.Transform.GetChild(0).SceneObject.GetComponent<Part>()!;
+        Assert.False(clonedChild.Enabled);
+        Assert.False(clonedChild.IsActiveAndEnabled);
+        Assert.True(part.Enabled);
+    }
+
+    [Fact]
     public void LiveObjects_CanBeCloned_UnderAParent()
     {
         var holder = new SceneObject("holder");
