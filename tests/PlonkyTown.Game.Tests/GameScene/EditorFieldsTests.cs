@@ -94,9 +94,20 @@ public sealed class EditorFieldsTests : IDisposable
         Assert.Same(camera, game.Menus.normalGameCamera);
         Assert.Same(camera, game.Run.MainCamera);
 
-        // The camera's view passes through the point it follows.
-        var toHolder = Vector3.Normalize(-camera.Transform.LocalPosition);
-        Assert.Equal(1f, Vector3.Dot(toHolder, camera.Transform.Forward), 3);
+        // The point it follows lies on the middle line of the view, a little below its centre.
+        var followed = camera.WorldToViewportPoint(game.Run.cameraHolder!.Position);
+        Assert.Equal(0.5f, followed.X, 3);
+        Assert.InRange(followed.Y, 0.25f, 0.45f);
+    }
+
+    [Fact]
+    public void OnlyTheGameCameraDrawsToTheWindow()
+    {
+        game.RunFrames(2);
+        var drawing = game.Host.Runtime.Scenes.FindComponents<Camera>()
+            .Where(c => c.IsActiveAndEnabled && c.TargetTexture is null)
+            .Select(c => c.Name);
+        Assert.Equal(["GameCamera"], drawing);
     }
 
     [Fact]

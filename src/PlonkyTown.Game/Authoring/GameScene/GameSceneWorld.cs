@@ -24,10 +24,13 @@ public static class GameSceneWorld
     /// <summary>How far back along its view the camera sits from the point it follows.</summary>
     public const float CameraDistance = 400f;
 
+    /// <summary>How far the view is raised above the point it follows, so the monster stands below the middle.</summary>
+    public const float CameraLift = 10f;
+
     public static readonly Vector3 LightRotation = new(25f, 310f, 0f);
 
     private static readonly Color Sky = new(0.55f, 0.78f, 0.97f, 1f);
-    private static readonly Color CityGround = new(0.42f, 0.62f, 0.36f, 1f);
+    private static readonly Color CityGround = new(0.62f, 0.63f, 0.6f, 1f);
     private static readonly Color FantasyGround = new(0.58f, 0.55f, 0.34f, 1f);
 
     /// <summary>What the rest of the builder wires to.</summary>
@@ -118,7 +121,7 @@ public static class GameSceneWorld
         camera.BackgroundColor = Sky;
         var rotation = Transform.FromEuler(CameraPitch, CameraYaw, 0f);
         camera.Transform.LocalRotation = rotation;
-        camera.Transform.LocalPosition = -Vector3.Transform(Vector3.UnitZ, rotation) * CameraDistance;
+        camera.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, CameraLift, -CameraDistance), rotation);
         return camera;
     }
 

@@ -221,7 +221,7 @@ public static class MonsterBody
 
     private static void Wing(MeshBuilder b, float side, Color p, Color s)
     {
-        var roll = Transform.FromEuler(0f, 0f, side * -20f);
+        var roll = Transform.FromEuler(0f, 0f, side * 20f);
         b.Place(new Vector3(side * 8f, 12f, -0.5f), roll);
         b.Box(Vector3.Zero, new Vector3(11f, 0.8f, 7f), Shade(p, 0.9f));
         b.Box(new Vector3(side * 1.5f, -0.3f, 0.5f), new Vector3(7.5f, 0.6f, 5f), s);
