@@ -26,7 +26,8 @@ public sealed class RaylibHost
     {
         using var services = new DesktopServices(options);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: under software OpenGL it costs half the frame rate.
+        var flags = ConfigFlags.ResizableWindow;
         if (options.Fullscreen)
         {
             flags |= ConfigFlags.FullscreenMode;

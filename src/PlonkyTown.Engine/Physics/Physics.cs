@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
 
 namespace PlonkyTown.Engine.Physics;
 
@@ -39,6 +40,22 @@ public static class Physics
 
     public static bool Raycast(Scene scene, Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         Raycast(PhysicsWorld.Find(scene), ray.Origin, ray.Direction, out hit, maxDistance, layerMask);
+
+    /// <summary>
+    /// The first hit under a point of the window (pixels from the top left) as the camera sees it, in the camera's
+    /// scene: what a tap on the screen touches.
+    /// </summary>
+    public static bool RaycastFromScreen(Camera camera, Vector2 screenPoint, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        var scene = camera.SceneObject.Scene;
+        if (scene is null)
+        {
+            hit = default;
+            return false;
+        }
+
+        return Raycast(scene, camera.ScreenPointToRay(screenPoint), out hit, maxDistance, layerMask);
+    }
 
     /// <summary>Every hit along the ray, nearest first; answers how many were written.</summary>
     public static int RaycastAll(Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>

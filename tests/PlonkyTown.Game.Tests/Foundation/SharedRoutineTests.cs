@@ -62,3 +62,25 @@ public class SharedRoutineTests : FoundationFixture
         Assert.Equal(new Vector3(0, 2.5f, 0), body.CenterOfMass);
     }
 }
+
+public class MeshExtensionTests
+{
+    [Fact]
+    public void GetSubmesh_CopiesOnlyTheVerticesItsTrianglesUse_InFirstMetOrder()
+    {
+        var mesh = new PlonkyTown.Engine.Rendering.Mesh("two quads");
+        mesh.SetVertices([new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0), new(5, 0, 0), new(6, 0, 0), new(6, 1, 0)]);
+        mesh.SetColors([Color.Red, Color.Red, Color.Red, Color.Red, Color.Blue, Color.Blue, Color.Blue]);
+        mesh.SetIndices([0, 1, 2, 0, 2, 3, 6, 4, 5]);
+        mesh.SetSubMeshes([new(0, 6), new(6, 3)]);
+
+        var second = mesh.GetSubmesh(1)!;
+
+        Assert.Equal([new(6, 1, 0), new(5, 0, 0), new(6, 0, 0)], second.Vertices.ToArray());
+        Assert.Equal([0, 1, 2], second.Indices.ToArray());
+        Assert.All(second.Colors.ToArray(), c => Assert.Equal(Color.Blue, c));
+        Assert.Equal(4, mesh.GetSubmesh(0)!.Vertices.Length);
+        Assert.Null(mesh.GetSubmesh(2));
+        Assert.Null(mesh.GetSubmesh(-1));
+    }
+}
