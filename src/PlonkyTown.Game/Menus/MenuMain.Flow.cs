@@ -1,3 +1,4 @@
+using System.Numerics;
 using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
@@ -227,9 +228,9 @@ public partial class MenuMain
         }
 
         var copy = SceneObject.Instantiate(current.SceneObject, holder.Transform);
-        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        copy.Transform.LocalScale = Vector3.One;
         SetLayerRecursively(copy, GameLayers.CharacterSelectLayer);
         monsterObject = copy;
     }

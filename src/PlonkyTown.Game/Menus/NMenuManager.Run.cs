@@ -2,8 +2,8 @@ using System.Globalization;
 using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.TQSave;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.TQSave;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -16,7 +16,6 @@ public sealed partial class NMenuManager
     public const float LoaderSeconds = 3f;
 
     private readonly List<Animator> animators = [];
-    private Action? afterLoader;
 
     /// <summary>At the first frame, once every component of the scene exists.</summary>
     protected override void Start()
@@ -62,8 +61,7 @@ public sealed partial class NMenuManager
         menuMain?.GoToModeSelect();
 
         var duration = GameData.IsDeviceAPotato || SaveData.TotalPlays <= 0 ? LongLoaderSeconds : LoaderSeconds;
-        afterLoader ??= AfterLoader;
-        StartRoutine(IShowFakeLoader(duration, afterLoader));
+        StartRoutine(IShowFakeLoader(duration, AfterLoader));
         StartRoutine(UnMute());
     }
 

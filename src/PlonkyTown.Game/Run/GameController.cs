@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Run.Monster;
@@ -59,7 +60,7 @@ public sealed partial class GameController : Component
     public Vector3 playerAutoControllerStartPos = new(100f, 0f, 20f);
     public Vector3 startPosition = new(100f, 0f, 120f);
 
-    private Engine.Routines.Routine? monsterRecoveryUpdate;
+    private Routine? monsterRecoveryUpdate;
     private PlayerAutoController? hero;
 
     /// <summary>The camera that currently shows the run.</summary>

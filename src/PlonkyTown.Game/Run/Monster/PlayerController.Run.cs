@@ -11,7 +11,6 @@ public partial class PlayerController
     {
         _ = hud;
         _ = gameLight;
-        restarting = false;
     }
 
     /// <summary>The step while a HUD tutorial has frozen the run.</summary>
