@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
             if (rb.Body is null)
             {
                 rb.Body = jitter.CreateRigidBody();
+                JitterReserve.Reserve(rb.Body, isStatic: false);
                 rb.Body.BeginCollide += onBeginCollide;
 
                 // No air drag and a touch of spin damping, as game code expects of a rigid body by default.

@@ -167,6 +167,7 @@ public sealed partial class PhysicsWorld
             if (body is null)
             {
                 body = jitter.CreateRigidBody();
+                JitterReserve.Reserve(body, isStatic: c is not CharacterController);
                 body.BeginCollide += onBeginCollide;
                 body.AffectedByGravity = false;
                 c.OwnBody = body;

@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         // Determinism over speed: one thread, the same order every run.
         jitter.ThreadModel = JitterWorld.ThreadModelType.Regular;
+        JitterReserve.Reserve(jitter);
         onBeginCollide = OnBeginCollide;
         System.Add(this);
     }
