@@ -21,6 +21,9 @@ internal sealed unsafe class InstanceBuffer : IDisposable
 
     public void Reset() => Count = 0;
 
+    /// <summary>The instances written since the last reset.</summary>
+    public ReadOnlySpan<InstanceData> Written => staging.AsSpan(0, Count);
+
     public ref InstanceData Add()
     {
         if (Count == staging.Length)

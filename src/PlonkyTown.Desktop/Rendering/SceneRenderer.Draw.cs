@@ -15,6 +15,7 @@ internal sealed partial class SceneRenderer
     private int boundMaterialVersion;
     private int boundState = -1;
     private bool inShadowPass;
+    private ShadowPassMemo.RunKey[] shadowRuns = new ShadowPassMemo.RunKey[256];
 
     private void DrawBatches(in RenderPass pass)
     {
@@ -77,6 +78,26 @@ internal sealed partial class SceneRenderer
         }
 
         BuildBatches();
+        if (shadowRuns.Length < batchCount)
+        {
+            shadowRuns = new ShadowPassMemo.RunKey[batchCount * 2];
+        }
+
+        for (var b = 0; b < batchCount; b++)
+        {
+            var batch = batches[b];
+            ref readonly var item = ref items[batch.Item];
+            shadowRuns[b] = new ShadowPassMemo.RunKey(item.Mesh.Id, item.Mesh.Version, item.SubMesh, batch.First, batch.Count);
+        }
+
+        // A still camera over still casters: the map from the last pass is exact, so keep it.
+        var runs = shadowRuns.AsSpan(0, batchCount);
+        if (shadowMemo.Matches(lightViewProjection, shadowMap.Generation, runs, instances.Written))
+        {
+            return;
+        }
+
+        shadowMemo.Remember(lightViewProjection, shadowMap.Generation, runs, instances.Written);
         instances.Upload();
         var pass = new RenderPass(++passStamp, lightViewProjection, default, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY,
             default, default, default, default, default, default, default, Matrix4x4.Identity);

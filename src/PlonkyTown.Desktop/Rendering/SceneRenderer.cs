@@ -21,6 +21,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly InstanceBuffer instances = new();
     private readonly ShadowMap shadowMap;
+    private readonly ShadowPassMemo shadowMemo = new();
     private readonly Mesh billboardQuad = Meshes.Quad(Vector2.One);
     private readonly Material fallbackMaterial = new(Shaders.Default, "Default");
     private readonly Material particleMaterial = new(Shaders.Particle, "Default-Particle");

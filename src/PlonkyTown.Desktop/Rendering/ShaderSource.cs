@@ -86,6 +86,9 @@ internal static class ShaderSource
         """;
 
     public const string Fragment = """
+        #ifdef SHADOWS
+        #extension GL_ARB_texture_gather : enable
+        #endif
         in vec3 vUvFog;
         in vec4 vColor;
         #ifdef SHADOWS
@@ -109,7 +112,8 @@ internal static class ShaderSource
         out vec4 fragColor;
 
         #ifdef SHADOWS
-        // Four texels around the point, compared and blended bilinearly: soft edges for four fetches.
+        // Four texels around the point, compared and blended bilinearly: soft edges. Where texture gathering is
+        // there, the four depths come in one fetch, which software GL makes about as cheap as a single one.
         float Lit()
         {
             if (uShadow.x < 0.5) return 1.0;
@@ -119,13 +123,19 @@ internal static class ShaderSource
             float size = 1.0 / uShadow.y;
             vec2 texel = p.xy * size - 0.5;
             vec2 f = fract(texel);
-            vec2 base = (floor(texel) + 0.5) * uShadow.y;
             float z = p.z - uShadow.z;
+        #ifdef GL_ARB_texture_gather
+            // Sampling at the corner the four texel centres share picks exactly those four: w, z below; x, y above.
+            vec4 s = step(vec4(z), textureGather(uShadowMap, (floor(texel) + 1.0) * uShadow.y));
+            return mix(mix(s.w, s.z, f.x), mix(s.x, s.y, f.x), f.y);
+        #else
+            vec2 base = (floor(texel) + 0.5) * uShadow.y;
             float s00 = step(z, texture(uShadowMap, base).r);
             float s10 = step(z, texture(uShadowMap, base + vec2(uShadow.y, 0.0)).r);
             float s01 = step(z, texture(uShadowMap, base + vec2(0.0, uShadow.y)).r);
             float s11 = step(z, texture(uShadowMap, base + vec2(uShadow.y, uShadow.y)).r);
             return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
+        #endif
         }
         #endif
 

@@ -34,6 +34,9 @@ internal sealed class ShadowMap : IDisposable
 
     public uint DepthTexture => depthTexture;
 
+    /// <summary>Counts the depth targets made, so that a remade (blank) map is known to need drawing.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>World → light clip space of the last fit.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
@@ -70,6 +73,7 @@ internal sealed class ShadowMap : IDisposable
         }
 
         Size = size;
+        Generation++;
         return true;
     }
 
