@@ -23,84 +23,15 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        Sync();
-        var nodes = jitter.DynamicTree.Nodes;
-        var root = jitter.DynamicTree.Root;
-        if (root < 0)
-        {
-            return false;
-        }
-
         var unit = direction / length;
-        var inverse = Inverse(unit);
-        var best = maxDistance;
-        Collider? bestCollider = null;
-        var bestNormal = Vector3.Zero;
-        var top = 0;
-        Push(ref top, root, 0f);
-        while (top > 0)
-        {
-            top--;
-            var index = stack[top];
-            if (stackDistances[top] > best)
-            {
-                continue;
-            }
-
-            ref readonly var node = ref nodes[index];
-            if (node.IsLeaf)
-            {
-                if (node.Proxy is not ColliderShape shape)
-                {
-                    continue;
-                }
-
-                var c = shape.Owner;
-                if ((layerMask & (1 << c.Layer)) != 0
-                    && RayTests.Raycast(in c.Pose, origin, unit, best, out var distance, out var normal)
-                    && (bestCollider is null || distance < best))
-                {
-                    best = distance;
-                    bestCollider = c;
-                    bestNormal = normal;
-                }
-
-                continue;
-            }
-
-            var leftHit = SlabEnter(in nodes[node.Left].ExpandedBox, origin, inverse, best, out var leftEnter);
-            var rightHit = SlabEnter(in nodes[node.Right].ExpandedBox, origin, inverse, best, out var rightEnter);
-
-            // Nearer child on top so that it is searched first and prunes the farther one.
-            if (leftHit && rightHit)
-            {
-                if (leftEnter < rightEnter)
-                {
-                    Push(ref top, node.Right, rightEnter);
-                    Push(ref top, node.Left, leftEnter);
-                }
-                else
-                {
-                    Push(ref top, node.Left, leftEnter);
-                    Push(ref top, node.Right, rightEnter);
-                }
-            }
-            else if (leftHit)
-            {
-                Push(ref top, node.Left, leftEnter);
-            }
-            else if (rightHit)
-            {
-                Push(ref top, node.Right, rightEnter);
-            }
-        }
-
-        if (bestCollider is null)
+        var nearest = new NearestHit { Reach = maxDistance };
+        WalkRay(origin, unit, layerMask, ref nearest);
+        if (nearest.Collider is null)
         {
             return false;
         }
 
-        hit = new RaycastHit(bestCollider, origin + (unit * best), bestNormal, best);
+        hit = new RaycastHit(nearest.Collider, origin + (unit * nearest.Reach), nearest.Normal, nearest.Reach);
         return true;
     }
 
@@ -119,64 +50,10 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
-        Sync();
-        var nodes = jitter.DynamicTree.Nodes;
-        var root = jitter.DynamicTree.Root;
-        if (root < 0)
-        {
-            return 0;
-        }
-
         var unit = direction / length;
-        var inverse = Inverse(unit);
-        var count = 0;
-        var reach = maxDistance;
-        var top = 0;
-        Push(ref top, root, 0f);
-        while (top > 0)
-        {
-            top--;
-            var index = stack[top];
-            if (stackDistances[top] > reach)
-            {
-                continue;
-            }
-
-            ref readonly var node = ref nodes[index];
-            if (node.IsLeaf)
-            {
-                if (node.Proxy is not ColliderShape shape)
-                {
-                    continue;
-                }
-
-                var c = shape.Owner;
-                if ((layerMask & (1 << c.Layer)) != 0 && RayTests.Raycast(in c.Pose, origin, unit, reach, out var distance, out var normal))
-                {
-                    count = InsertSorted(results, count, new RaycastHit(c, origin + (unit * distance), normal, distance));
-
-                    // A full buffer only takes hits nearer than its farthest.
-                    if (count == results.Length)
-                    {
-                        reach = results[count - 1].Distance;
-                    }
-                }
-
-                continue;
-            }
-
-            if (SlabEnter(in nodes[node.Left].ExpandedBox, origin, inverse, reach, out var leftEnter))
-            {
-                Push(ref top, node.Left, leftEnter);
-            }
-
-            if (SlabEnter(in nodes[node.Right].ExpandedBox, origin, inverse, reach, out var rightEnter))
-            {
-                Push(ref top, node.Right, rightEnter);
-            }
-        }
-
-        return count;
+        var all = new AllHits { Results = results, Reach = maxDistance, Origin = origin, Unit = unit };
+        WalkRay(origin, unit, layerMask, ref all);
+        return all.Count;
     }
 
     public int RaycastAll(Ray ray, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = Physics.AllLayers) =>
@@ -250,6 +127,121 @@ public sealed partial class PhysicsWorld
 
         candidates.Clear();
         return found;
+    }
+
+    /// <summary>
+    /// Walks the tree along a unit ray, nearer child first, handing each collider the ray meets within the
+    /// visitor's reach to the visitor; the visitor may shrink its reach to prune the rest.
+    /// </summary>
+    private void WalkRay<T>(Vector3 origin, Vector3 unit, int layerMask, ref T visitor)
+        where T : IRayVisitor, allows ref struct
+    {
+        Sync();
+        var nodes = jitter.DynamicTree.Nodes;
+        var root = jitter.DynamicTree.Root;
+        if (root < 0)
+        {
+            return;
+        }
+
+        var inverse = Inverse(unit);
+        var top = 0;
+        Push(ref top, root, 0f);
+        while (top > 0)
+        {
+            top--;
+            var index = stack[top];
+            if (stackDistances[top] > visitor.Reach)
+            {
+                continue;
+            }
+
+            ref readonly var node = ref nodes[index];
+            if (node.IsLeaf)
+            {
+                if (node.Proxy is ColliderShape shape
+                    && (layerMask & (1 << shape.Owner.Layer)) != 0
+                    && RayTests.Raycast(in shape.Owner.Pose, origin, unit, visitor.Reach, out var distance, out var normal))
+                {
+                    visitor.Hit(shape.Owner, distance, normal);
+                }
+
+                continue;
+            }
+
+            var reach = visitor.Reach;
+            var leftHit = SlabEnter(in nodes[node.Left].ExpandedBox, origin, inverse, reach, out var leftEnter);
+            var rightHit = SlabEnter(in nodes[node.Right].ExpandedBox, origin, inverse, reach, out var rightEnter);
+
+            // Nearer child on top so that it is searched first and prunes the farther one.
+            if (leftHit && rightHit)
+            {
+                if (leftEnter < rightEnter)
+                {
+                    Push(ref top, node.Right, rightEnter);
+                    Push(ref top, node.Left, leftEnter);
+                }
+                else
+                {
+                    Push(ref top, node.Left, leftEnter);
+                    Push(ref top, node.Right, rightEnter);
+                }
+            }
+            else if (leftHit)
+            {
+                Push(ref top, node.Left, leftEnter);
+            }
+            else if (rightHit)
+            {
+                Push(ref top, node.Right, rightEnter);
+            }
+        }
+    }
+
+    private interface IRayVisitor
+    {
+        float Reach { get; }
+
+        void Hit(Collider collider, float distance, Vector3 normal);
+    }
+
+    /// <summary>Keeps the nearest hit; each hit shortens the reach to itself.</summary>
+    private struct NearestHit : IRayVisitor
+    {
+        public float Reach { get; set; }
+
+        public Collider? Collider;
+        public Vector3 Normal;
+
+        public void Hit(Collider collider, float distance, Vector3 normal)
+        {
+            if (Collider is null || distance < Reach)
+            {
+                Reach = distance;
+                Collider = collider;
+                Normal = normal;
+            }
+        }
+    }
+
+    /// <summary>Keeps every hit sorted by distance; a full buffer only takes hits nearer than its farthest.</summary>
+    private ref struct AllHits : IRayVisitor
+    {
+        public Span<RaycastHit> Results;
+        public Vector3 Origin;
+        public Vector3 Unit;
+        public int Count;
+
+        public float Reach { get; set; }
+
+        public void Hit(Collider collider, float distance, Vector3 normal)
+        {
+            Count = InsertSorted(Results, Count, new RaycastHit(collider, Origin + (Unit * distance), normal, distance));
+            if (Count == Results.Length)
+            {
+                Reach = Results[Count - 1].Distance;
+            }
+        }
     }
 
     private static Vector3 Inverse(Vector3 d) => new(
