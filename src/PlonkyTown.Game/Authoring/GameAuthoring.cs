@@ -2,6 +2,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Authoring.Boot;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
+using PlonkyTown.Game.Authoring.Minigames;
 using PlonkyTown.Game.Authoring.Showcase;
 
 namespace PlonkyTown.Game.Authoring;
@@ -23,6 +24,7 @@ public static class GameAuthoring
         FoundationAuthoring.Register();
         BootScene.Register(runtime.Scenes);
         GameSceneBuilder.Register(runtime);
+        MinigameScenes.Register(runtime.Scenes);
     }
 
     public static GameLaunch Launch { get; private set; } = new();
