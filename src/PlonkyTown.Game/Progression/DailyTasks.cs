@@ -1,11 +1,12 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Progression;
 
 // Stand-in holding only what the save record reports to and the main menu asks; the daily tasks are completed elsewhere.
 public class DailyTasks : Component
 {
-    public static DailyTasks? Manager;
+    public static DailyTasks? Manager { get => GameSession.Current.Find<DailyTasks>(); set => GameSession.Current.Put(value); }
 
     public enum TaskType
     {
