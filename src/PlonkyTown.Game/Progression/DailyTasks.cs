@@ -10,6 +10,8 @@ public class DailyTasks : Component
     public enum TaskType
     {
         RampageJuiceUse = 3,
+        RampageJuiceCollect = 4,
+        CoinsCollect = 6,
         CoinsUse = 7,
         DnaUse = 9,
         TokensUse = 10,
