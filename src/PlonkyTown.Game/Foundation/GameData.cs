@@ -33,62 +33,59 @@ public static class GameData
     public static readonly WaitForRealSeconds waitForSecondsRealtimeOne = Wait.RealSeconds(1f);
 
     /// <summary>System memory in MB, read once by <see cref="IsDeviceAPotato"/>.</summary>
-    public static int deviceMemory;
-    public static GameMode gameMode;
-    public static int KaijuGruntsToSummonBoss;
-    public static bool KaijuBossFightInProgress;
-    public static float KaijuRampageTime;
-    public static float KaijuInvisibilityTime;
-    public static KaijuTutorialStage kaijuTutorialStage;
-    public static float threatLevel;
+    public static int deviceMemory { get => S.deviceMemory; set => S.deviceMemory = value; }
+    public static GameMode gameMode { get => S.gameMode; set => S.gameMode = value; }
+    public static int KaijuGruntsToSummonBoss { get => S.KaijuGruntsToSummonBoss; set => S.KaijuGruntsToSummonBoss = value; }
+    public static bool KaijuBossFightInProgress { get => S.KaijuBossFightInProgress; set => S.KaijuBossFightInProgress = value; }
+    public static float KaijuRampageTime { get => S.KaijuRampageTime; set => S.KaijuRampageTime = value; }
+    public static float KaijuInvisibilityTime { get => S.KaijuInvisibilityTime; set => S.KaijuInvisibilityTime = value; }
+    public static KaijuTutorialStage kaijuTutorialStage { get => S.kaijuTutorialStage; set => S.kaijuTutorialStage = value; }
+    public static float threatLevel { get => S.threatLevel; set => S.threatLevel = value; }
 
     /// <summary>The monster is briefly invincible (after a revive).</summary>
-    public static bool invincible;
+    public static bool invincible { get => S.invincible; set => S.invincible = value; }
 
     /// <summary>Time step of the previous frame, stored by the menu manager; all game logic reads it.</summary>
-    public static float deltaTime;
-    public static float playerMaxHealth;
-    public static bool CanSpawnCows;
-    public static bool CanSpawnXmas;
-    public static bool CoinDoubler;
-    public static PlayerState playerState;
+    public static float deltaTime { get => S.deltaTime; set => S.deltaTime = value; }
+    public static float playerMaxHealth { get => S.playerMaxHealth; set => S.playerMaxHealth = value; }
+    public static bool CanSpawnCows { get => S.CanSpawnCows; set => S.CanSpawnCows = value; }
+    public static bool CanSpawnXmas { get => S.CanSpawnXmas; set => S.CanSpawnXmas = value; }
+    public static bool CoinDoubler { get => S.CoinDoubler; set => S.CoinDoubler = value; }
+    public static PlayerState playerState { get => S.playerState; set => S.playerState = value; }
 
     /// <summary>The last damage came from behind (the rear-damage tutorial).</summary>
-    public static bool HitFromBehind;
-    public static int score;
-    public static int cowScore;
-    public static int pumpkinScore;
-    public static bool destroyedBuilding;
+    public static bool HitFromBehind { get => S.HitFromBehind; set => S.HitFromBehind = value; }
+    public static int score { get => S.score; set => S.score = value; }
+    public static int cowScore { get => S.cowScore; set => S.cowScore = value; }
+    public static int pumpkinScore { get => S.pumpkinScore; set => S.pumpkinScore = value; }
+    public static bool destroyedBuilding { get => S.destroyedBuilding; set => S.destroyedBuilding = value; }
 
     /// <summary>Where the last hit landed; origin of blast forces.</summary>
-    public static Vector3 lastCollisionPosition;
-    public static int rampageValue;
-    public static float rampageDuration;
-    public static bool inRampage;
-    public static float rampageTime;
-    public static bool InControlsTutorial;
-    public static bool beenOnCharacterSelect;
-    public static bool hasSeenDeathScreen;
-    public static float recoveryCooldown;
-    public static int revivesThisRun;
-    public static int rampagesThisRun;
-    public static int coinsCollectedThisRun;
-    public static float manhattanProjectTimer;
+    public static Vector3 lastCollisionPosition { get => S.lastCollisionPosition; set => S.lastCollisionPosition = value; }
+    public static int rampageValue { get => S.rampageValue; set => S.rampageValue = value; }
+    public static float rampageDuration { get => S.rampageDuration; set => S.rampageDuration = value; }
+    public static bool inRampage { get => S.inRampage; set => S.inRampage = value; }
+    public static float rampageTime { get => S.rampageTime; set => S.rampageTime = value; }
+    public static bool InControlsTutorial { get => S.InControlsTutorial; set => S.InControlsTutorial = value; }
+    public static bool beenOnCharacterSelect { get => S.beenOnCharacterSelect; set => S.beenOnCharacterSelect = value; }
+    public static bool hasSeenDeathScreen { get => S.hasSeenDeathScreen; set => S.hasSeenDeathScreen = value; }
+    public static float recoveryCooldown { get => S.recoveryCooldown; set => S.recoveryCooldown = value; }
+    public static int revivesThisRun { get => S.revivesThisRun; set => S.revivesThisRun = value; }
+    public static int rampagesThisRun { get => S.rampagesThisRun; set => S.rampagesThisRun = value; }
+    public static int coinsCollectedThisRun { get => S.coinsCollectedThisRun; set => S.coinsCollectedThisRun = value; }
+    public static float manhattanProjectTimer { get => S.manhattanProjectTimer; set => S.manhattanProjectTimer = value; }
 
     /// <summary>Index into the nuke schedule, <see cref="TQRemoteConfigData.MahattanProjectStart"/>.</summary>
-    public static int manhattanProjectStep;
+    public static int manhattanProjectStep { get => S.manhattanProjectStep; set => S.manhattanProjectStep = value; }
 
     /// <summary>Time without joystick input.</summary>
-    public static float sleepTimer;
+    public static float sleepTimer { get => S.sleepTimer; set => S.sleepTimer = value; }
 
     /// <summary>Debug god mode.</summary>
-    public static bool IsInvincible;
+    public static bool IsInvincible { get => S.IsInvincible; set => S.IsInvincible = value; }
 
-    private static float health;
-    private static int kaijuGruntsKilledThisRun;
-    private static bool kaijuBossReady;
 
-    static GameData() => SetInitialValues();
+    private static GameDataState S => GameSession.Current.Get<GameDataState>();
 
     public static int KaijuReviveCost => 25;
 
@@ -98,15 +95,15 @@ public static class GameData
 
     public static int KaijuInvisibilityCost => 30;
 
-    /// <summary>Healing is never blocked; damage is ignored while protected and plays the pain clip while it leaves some health.</summary>
+    /// <summary>Healing is never blocked; damage is ignored while protected and plays the pain clip while it leaves some S.health.</summary>
     public static float playerHealth
     {
-        get => health;
+        get => S.health;
         set
         {
-            if (value > health)
+            if (value > S.health)
             {
-                health = value;
+                S.health = value;
                 return;
             }
 
@@ -115,12 +112,12 @@ public static class GameData
                 return;
             }
 
-            if (value > 0f && value < health)
+            if (value > 0f && value < S.health)
             {
                 PlayPainSound();
             }
 
-            health = value;
+            S.health = value;
         }
     }
 
@@ -146,10 +143,10 @@ public static class GameData
     /// <summary>Enough grunt kills on a boss level ready the boss.</summary>
     public static int KaijuGruntsKilledThisRun
     {
-        get => kaijuGruntsKilledThisRun;
+        get => S.kaijuGruntsKilledThisRun;
         set
         {
-            kaijuGruntsKilledThisRun = value;
+            S.kaijuGruntsKilledThisRun = value;
             if (value >= KaijuGruntsToSummonBoss && !KaijuBossFightInProgress && IsKaijuBossLevel)
             {
                 KaijuBossReady = true;
@@ -160,10 +157,10 @@ public static class GameData
     /// <summary>Becoming ready outside a boss fight shows the HUD's summon-boss button.</summary>
     public static bool KaijuBossReady
     {
-        get => kaijuBossReady;
+        get => S.kaijuBossReady;
         set
         {
-            kaijuBossReady = value;
+            S.kaijuBossReady = value;
             if (value && !KaijuBossFightInProgress)
             {
                 NMenuManager.Instance?.menuHud?.KaijuBossUISetActive(true);
@@ -188,9 +185,6 @@ public static class GameData
 
     public static int[] DefenceCost => TQRemoteConfigData.DefenceUpgradeCost;
 
-    /// <summary>Tests only: every member back to its value at process start.</summary>
-    internal static void ResetForTests() => SetInitialValues();
-
     private static void PlayPainSound()
     {
         var audio = AudioManager.Instance;
@@ -198,48 +192,5 @@ public static class GameData
         {
             audio.PlaySound(audio.painSound, false, 1f);
         }
-    }
-
-    private static void SetInitialValues()
-    {
-        deviceMemory = 0;
-        gameMode = GameMode.Endless;
-        KaijuGruntsToSummonBoss = 2;
-        kaijuGruntsKilledThisRun = 0;
-        kaijuBossReady = false;
-        KaijuBossFightInProgress = false;
-        KaijuRampageTime = 0f;
-        KaijuInvisibilityTime = 0f;
-        kaijuTutorialStage = KaijuTutorialStage.None;
-        threatLevel = 0f;
-        invincible = false;
-        deltaTime = 0f;
-        playerMaxHealth = 1f;
-        health = 1f;
-        CanSpawnCows = false;
-        CanSpawnXmas = false;
-        CoinDoubler = false;
-        playerState = PlayerState.Dead;
-        HitFromBehind = false;
-        score = 0;
-        cowScore = 0;
-        pumpkinScore = 0;
-        destroyedBuilding = false;
-        lastCollisionPosition = Vector3.Zero;
-        rampageValue = 0;
-        rampageDuration = 0f;
-        inRampage = false;
-        rampageTime = 0f;
-        InControlsTutorial = false;
-        beenOnCharacterSelect = false;
-        hasSeenDeathScreen = false;
-        recoveryCooldown = 2f;
-        revivesThisRun = 0;
-        rampagesThisRun = 0;
-        coinsCollectedThisRun = 0;
-        manhattanProjectTimer = 0f;
-        manhattanProjectStep = 0;
-        sleepTimer = 0f;
-        IsInvincible = false;
     }
 }

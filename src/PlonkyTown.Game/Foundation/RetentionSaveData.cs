@@ -14,7 +14,6 @@ public static class RetentionSaveData
     private static readonly TQSaveString _lastGiftTime = new("LastGiftTime", "0");
     private static readonly TQSaveInt _recievedFirstGift = new("RecievedFirstGift", 0);
     private static readonly TQSaveInt _hasUpgraded = new("HasUpgraded", 0);
-    private static string? lastBadGiftTimeText;
 
     public static int giftsCollected { get => _giftsCollected.Value; set => _giftsCollected.Value = value; }
 
@@ -30,9 +29,10 @@ public static class RetentionSaveData
                 return seconds;
             }
 
-            if (text != lastBadGiftTimeText)
+            var state = GameSession.Current.Get<SaveDataState>();
+            if (text != state.lastBadGiftTimeText)
             {
-                lastBadGiftTimeText = text;
+                state.lastBadGiftTimeText = text;
                 Log.Warning($"RetentionSaveData:: LastGiftTime '{text}' is not a number; reading 0");
             }
 
@@ -62,7 +62,4 @@ public static class RetentionSaveData
         LastGiftTime = GameClock.UnixSecondsNow;
         giftsCollected += 1;
     }
-
-    /// <summary>Tests only: forgets the last unreadable text reported (the values reload with every saved value).</summary>
-    internal static void ResetForTests() => lastBadGiftTimeText = null;
 }

@@ -10,7 +10,6 @@ public static partial class SaveData
     /// <summary>Achievement kind of owning monsters.</summary>
     private const int UnlockCharactersAchievement = 6;
 
-    private static readonly Dictionary<string, TQSaveInt> _characterUnlocks = new(StringComparer.Ordinal);
 
     /// <summary>Monsters owned from the start have reference names beginning "unlocked" and need no slot.</summary>
     public static bool CharacterUnlocked(string id) => id.StartsWith("unlocked", StringComparison.Ordinal) || Slot(id).Value == 1;
@@ -30,10 +29,10 @@ public static partial class SaveData
 
     private static TQSaveInt Slot(string id)
     {
-        if (!_characterUnlocks.TryGetValue(id, out var slot))
+        if (!S.characterUnlocks.TryGetValue(id, out var slot))
         {
             slot = new TQSaveInt("CharacterUnlocked" + id, 0);
-            _characterUnlocks.Add(id, slot);
+            S.characterUnlocks.Add(id, slot);
         }
 
         return slot;

@@ -8,17 +8,17 @@ namespace PlonkyTown.Game.Foundation;
 // even when the value is unchanged; spending is reported to the daily tasks before the write.
 public static partial class SaveData
 {
-    public static event Action? CurrencyUpdated;
+    public static event Action? CurrencyUpdated { add => S.CurrencyUpdated += value; remove => S.CurrencyUpdated -= value; }
 
-    public static event Action? DNAUpdated;
+    public static event Action? DNAUpdated { add => S.DNAUpdated += value; remove => S.DNAUpdated -= value; }
 
-    public static event Action? TokensUpdated;
+    public static event Action? TokensUpdated { add => S.TokensUpdated += value; remove => S.TokensUpdated -= value; }
 
-    public static event Action? RevivesUpdated;
+    public static event Action? RevivesUpdated { add => S.RevivesUpdated += value; remove => S.RevivesUpdated -= value; }
 
-    public static event Action? SuperRevivesUpdated;
+    public static event Action? SuperRevivesUpdated { add => S.SuperRevivesUpdated += value; remove => S.SuperRevivesUpdated -= value; }
 
-    public static event Action? MaxRevivesUpdated;
+    public static event Action? MaxRevivesUpdated { add => S.MaxRevivesUpdated += value; remove => S.MaxRevivesUpdated -= value; }
 
     public static int Coins
     {
@@ -26,7 +26,7 @@ public static partial class SaveData
         set
         {
             Spend(coins, value, DailyTasks.TaskType.CoinsUse);
-            CurrencyUpdated?.Invoke();
+            S.CurrencyUpdated?.Invoke();
         }
     }
 
@@ -43,7 +43,7 @@ public static partial class SaveData
         set
         {
             Spend(dna, value, DailyTasks.TaskType.DnaUse);
-            DNAUpdated?.Invoke();
+            S.DNAUpdated?.Invoke();
         }
     }
 
@@ -53,7 +53,7 @@ public static partial class SaveData
         set
         {
             Spend(tokens, value, DailyTasks.TaskType.TokensUse);
-            TokensUpdated?.Invoke();
+            S.TokensUpdated?.Invoke();
         }
     }
 
@@ -63,7 +63,7 @@ public static partial class SaveData
         set
         {
             revives.Value = value;
-            RevivesUpdated?.Invoke();
+            S.RevivesUpdated?.Invoke();
         }
     }
 
@@ -73,7 +73,7 @@ public static partial class SaveData
         set
         {
             superRevives.Value = value;
-            SuperRevivesUpdated?.Invoke();
+            S.SuperRevivesUpdated?.Invoke();
         }
     }
 
@@ -83,7 +83,7 @@ public static partial class SaveData
         set
         {
             maxRevives.Value = value;
-            MaxRevivesUpdated?.Invoke();
+            S.MaxRevivesUpdated?.Invoke();
         }
     }
 
@@ -105,20 +105,5 @@ public static partial class SaveData
         }
 
         entry.Value = value;
-    }
-
-    private static void ResetEvents()
-    {
-        CurrencyUpdated = null;
-        DNAUpdated = null;
-        TokensUpdated = null;
-        RevivesUpdated = null;
-        SuperRevivesUpdated = null;
-        MaxRevivesUpdated = null;
-        RubiesUpdated = null;
-        KaijuConsumablesUpdated = null;
-        KaijuModeXPUpdated = null;
-        KaijuModeAttackTwoUpdated = null;
-        KaijuModeAttackThreeUpdated = null;
     }
 }

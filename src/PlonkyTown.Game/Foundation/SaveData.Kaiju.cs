@@ -3,15 +3,15 @@ namespace PlonkyTown.Game.Foundation;
 // The hero mode's progress, consumables and career counters.
 public static partial class SaveData
 {
-    public static event Action? RubiesUpdated;
+    public static event Action? RubiesUpdated { add => S.RubiesUpdated += value; remove => S.RubiesUpdated -= value; }
 
-    public static event Action? KaijuConsumablesUpdated;
+    public static event Action? KaijuConsumablesUpdated { add => S.KaijuConsumablesUpdated += value; remove => S.KaijuConsumablesUpdated -= value; }
 
-    public static event Action? KaijuModeXPUpdated;
+    public static event Action? KaijuModeXPUpdated { add => S.KaijuModeXPUpdated += value; remove => S.KaijuModeXPUpdated -= value; }
 
-    public static event Action? KaijuModeAttackTwoUpdated;
+    public static event Action? KaijuModeAttackTwoUpdated { add => S.KaijuModeAttackTwoUpdated += value; remove => S.KaijuModeAttackTwoUpdated -= value; }
 
-    public static event Action? KaijuModeAttackThreeUpdated;
+    public static event Action? KaijuModeAttackThreeUpdated { add => S.KaijuModeAttackThreeUpdated += value; remove => S.KaijuModeAttackThreeUpdated -= value; }
 
     public static int KaijuModeLevel { get => kaijuModeLevel.Value; set => kaijuModeLevel.Value = value; }
 
@@ -21,7 +21,7 @@ public static partial class SaveData
         set
         {
             rubies.Value = value;
-            RubiesUpdated?.Invoke();
+            S.RubiesUpdated?.Invoke();
         }
     }
 
@@ -34,7 +34,7 @@ public static partial class SaveData
         set
         {
             kaijuModeRampages.Value = value;
-            KaijuConsumablesUpdated?.Invoke();
+            S.KaijuConsumablesUpdated?.Invoke();
         }
     }
 
@@ -44,7 +44,7 @@ public static partial class SaveData
         set
         {
             kaijuModeRampageUltras.Value = value;
-            KaijuConsumablesUpdated?.Invoke();
+            S.KaijuConsumablesUpdated?.Invoke();
         }
     }
 
@@ -54,7 +54,7 @@ public static partial class SaveData
         set
         {
             kaijuModeInvisibilityCloaks.Value = value;
-            KaijuConsumablesUpdated?.Invoke();
+            S.KaijuConsumablesUpdated?.Invoke();
         }
     }
 
@@ -64,7 +64,7 @@ public static partial class SaveData
         set
         {
             kaijuModeXP.Value = value;
-            KaijuModeXPUpdated?.Invoke();
+            S.KaijuModeXPUpdated?.Invoke();
         }
     }
 
@@ -74,7 +74,7 @@ public static partial class SaveData
         set
         {
             SetFlag(kaijuModePowerAttackTwoUnlocked, value);
-            KaijuModeAttackTwoUpdated?.Invoke();
+            S.KaijuModeAttackTwoUpdated?.Invoke();
         }
     }
 
@@ -84,7 +84,7 @@ public static partial class SaveData
         set
         {
             SetFlag(kaijuModePowerAttackThreeUnlocked, value);
-            KaijuModeAttackThreeUpdated?.Invoke();
+            S.KaijuModeAttackThreeUpdated?.Invoke();
         }
     }
 

@@ -14,8 +14,6 @@ public static partial class SaveData
     /// <summary>The event screen authors exactly four dragons; used when that screen is not loaded.</summary>
     private const int EventDragonCount = 4;
 
-    private static string? lastBadScoreText;
-    private static string? lastBadMilestoneText;
 
     public static bool MonthlyEventActive { get => monthlyEventActive.Value; set => monthlyEventActive.Value = value; }
 
@@ -34,9 +32,9 @@ public static partial class SaveData
                 return score;
             }
 
-            if (text != lastBadScoreText)
+            if (text != S.lastBadScoreText)
             {
-                lastBadScoreText = text;
+                S.lastBadScoreText = text;
                 Log.Warning($"SaveData:: MonthlyEventScore '{text}' is not a number; reading 0");
             }
 
@@ -100,9 +98,9 @@ public static partial class SaveData
             bad |= !bool.TryParse(pieces[i], out flags[i]);
         }
 
-        if (bad && text != lastBadMilestoneText)
+        if (bad && text != S.lastBadMilestoneText)
         {
-            lastBadMilestoneText = text;
+            S.lastBadMilestoneText = text;
             Log.Warning($"SaveData:: milestone flags '{text}' are not four booleans; reading the rest as false");
         }
 

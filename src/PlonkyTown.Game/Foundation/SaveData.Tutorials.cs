@@ -6,65 +6,54 @@ namespace PlonkyTown.Game.Foundation;
 // Values the run tests every frame live in memory as plain booleans and floats, mirrored to the store on write.
 public static partial class SaveData
 {
-    private static bool destroyBuildingTutorialMirror;
-    private static bool destroyBuildingTutorial2Mirror;
-    private static bool rampageTutorialMirror;
-    private static bool rearDamageTutorialMirror;
-    private static bool rampageJuiceTutorialMirror;
-    private static bool rampageTutorialCompleteLoaded;
-    private static bool rampageTutorialCompleteMirror;
-    private static bool gameTimeLoaded;
-    private static float gameTimeTotal;
-    private static TQSaveInt? shownWhatsNew;
-    private static string? shownWhatsNewVersion;
 
     /// <summary>False until <see cref="LoadTutorialValues"/> has run, whatever the store holds.</summary>
     public static bool DestroyBuildingTutorial
     {
-        get => destroyBuildingTutorialMirror;
-        set => destroyBuildingTutorialMirror = WriteMirror(destroyBuildingTutorial, value);
+        get => S.destroyBuildingTutorialMirror;
+        set => S.destroyBuildingTutorialMirror = WriteMirror(destroyBuildingTutorial, value);
     }
 
     public static bool DestroyBuildingTutorial2
     {
-        get => destroyBuildingTutorial2Mirror;
-        set => destroyBuildingTutorial2Mirror = WriteMirror(destroyBuildingTutorial2, value);
+        get => S.destroyBuildingTutorial2Mirror;
+        set => S.destroyBuildingTutorial2Mirror = WriteMirror(destroyBuildingTutorial2, value);
     }
 
     public static bool RampageTutorial
     {
-        get => rampageTutorialMirror;
-        set => rampageTutorialMirror = WriteMirror(rampageTutorial, value);
+        get => S.rampageTutorialMirror;
+        set => S.rampageTutorialMirror = WriteMirror(rampageTutorial, value);
     }
 
     public static bool RearDamageTutorial
     {
-        get => rearDamageTutorialMirror;
-        set => rearDamageTutorialMirror = WriteMirror(rearDamageTutorial, value);
+        get => S.rearDamageTutorialMirror;
+        set => S.rearDamageTutorialMirror = WriteMirror(rearDamageTutorial, value);
     }
 
     public static bool RampageJuiceTutorial
     {
-        get => rampageJuiceTutorialMirror;
-        set => rampageJuiceTutorialMirror = WriteMirror(rampageJuiceTutorial, value);
+        get => S.rampageJuiceTutorialMirror;
+        set => S.rampageJuiceTutorialMirror = WriteMirror(rampageJuiceTutorial, value);
     }
 
     public static bool RampageTutorialComplete
     {
         get
         {
-            if (!rampageTutorialCompleteLoaded)
+            if (!S.rampageTutorialCompleteLoaded)
             {
-                rampageTutorialCompleteMirror = Flag(rampageTutorialComplete);
-                rampageTutorialCompleteLoaded = true;
+                S.rampageTutorialCompleteMirror = Flag(rampageTutorialComplete);
+                S.rampageTutorialCompleteLoaded = true;
             }
 
-            return rampageTutorialCompleteMirror;
+            return S.rampageTutorialCompleteMirror;
         }
         set
         {
-            rampageTutorialCompleteMirror = value;
-            rampageTutorialCompleteLoaded = true;
+            S.rampageTutorialCompleteMirror = value;
+            S.rampageTutorialCompleteLoaded = true;
             SetFlag(rampageTutorialComplete, value);
         }
     }
@@ -81,28 +70,28 @@ public static partial class SaveData
     {
         get
         {
-            if (!gameTimeLoaded)
+            if (!S.gameTimeLoaded)
             {
-                gameTimeTotal = gameTime.Value;
-                gameTimeLoaded = true;
+                S.gameTimeTotal = gameTime.Value;
+                S.gameTimeLoaded = true;
             }
 
-            return gameTimeTotal;
+            return S.gameTimeTotal;
         }
-        set => gameTimeTotal = value;
+        set => S.gameTimeTotal = value;
     }
 
     /// <summary>Reads the five in-run tutorial flags into memory; the menu manager calls it once at start-up.</summary>
     public static void LoadTutorialValues()
     {
-        destroyBuildingTutorialMirror = Flag(destroyBuildingTutorial);
-        destroyBuildingTutorial2Mirror = Flag(destroyBuildingTutorial2);
-        rampageTutorialMirror = Flag(rampageTutorial);
-        rearDamageTutorialMirror = Flag(rearDamageTutorial);
-        rampageJuiceTutorialMirror = Flag(rampageJuiceTutorial);
+        S.destroyBuildingTutorialMirror = Flag(destroyBuildingTutorial);
+        S.destroyBuildingTutorial2Mirror = Flag(destroyBuildingTutorial2);
+        S.rampageTutorialMirror = Flag(rampageTutorial);
+        S.rearDamageTutorialMirror = Flag(rearDamageTutorial);
+        S.rampageJuiceTutorialMirror = Flag(rampageJuiceTutorial);
     }
 
-    public static void SaveGameTime() => gameTime.Value = gameTimeTotal;
+    public static void SaveGameTime() => gameTime.Value = S.gameTimeTotal;
 
     private static bool WriteMirror(TQSaveInt entry, bool value)
     {
@@ -113,25 +102,12 @@ public static partial class SaveData
     private static TQSaveInt WhatsNewEntry()
     {
         var version = Application.Version;
-        if (shownWhatsNew is null || shownWhatsNewVersion != version)
+        if (S.shownWhatsNew is null || S.shownWhatsNewVersion != version)
         {
-            shownWhatsNew = new TQSaveInt("WhatsNew" + version, 0);
-            shownWhatsNewVersion = version;
+            S.shownWhatsNew = new TQSaveInt("WhatsNew" + version, 0);
+            S.shownWhatsNewVersion = version;
         }
 
-        return shownWhatsNew;
-    }
-
-    private static void ResetMemoryMirrors()
-    {
-        destroyBuildingTutorialMirror = false;
-        destroyBuildingTutorial2Mirror = false;
-        rampageTutorialMirror = false;
-        rearDamageTutorialMirror = false;
-        rampageJuiceTutorialMirror = false;
-        rampageTutorialCompleteLoaded = false;
-        rampageTutorialCompleteMirror = false;
-        gameTimeLoaded = false;
-        gameTimeTotal = 0f;
+        return S.shownWhatsNew;
     }
 }

@@ -60,6 +60,7 @@ public static partial class SaveData
     private static readonly TQSaveString monsterUpgradesLastVideoUpgrade = new("MonsterUpgradesLastVideoUpgrade", MinimumDateText);
     private static readonly TQSaveString dailyTasksLastOpen = new("DailyTasksLastOpen", MinimumDateText);
     private static readonly TQSaveString dailyTasksTasks = new("DailyTasksTasks", string.Empty);
+    private static readonly TQSaveInt dailyTasksBonusClaimed = new("DailyTasksBonusClaimed", 0);
     private static readonly TQSaveInt kaijuModeLevel = new("KaijuModeLevel", 1);
     private static readonly TQSaveInt rubies = new("Rubies", 0);
     private static readonly TQSaveInt kaijuModeRevives = new("KaijuModeRevives", 0);
@@ -85,18 +86,7 @@ public static partial class SaveData
     private static readonly TQSaveInt armourUpgrades = new("ArmourUpgrades", 0);
     private static readonly TQSaveInt screenshotIndex = new("screenshotIndex", 0);
 
-    /// <summary>
-    /// Tests only: forgets every value read so far (all entries read the running engine's store again), clears the
-    /// memory mirrors and play time, and drops every event subscriber.
-    /// </summary>
-    internal static void ResetForTests()
-    {
-        TQSaveUtility.ResetTQSaveClasses();
-        ResetMemoryMirrors();
-        ResetEvents();
-        lastBadScoreText = null;
-        lastBadMilestoneText = null;
-    }
+    private static SaveDataState S => GameSession.Current.Get<SaveDataState>();
 
     private static bool Flag(TQSaveInt entry) => entry.Value == 1;
 

@@ -9,12 +9,11 @@ namespace PlonkyTown.Game.Foundation;
 /// </summary>
 public sealed partial class TQRemoteConfigData : TQRemoteConfigDataBase
 {
-    private const int NumberCount = 43;
+    internal const int NumberCount = 43;
 
     private static readonly string?[] Keys = new string?[NumberCount];
     private static readonly object?[] Defaults = new object?[NumberCount];
     private static readonly RemoteConfigDataFile[] DefaultValues = new RemoteConfigDataFile[NumberCount];
-    private static TQRemoteConfigData? instance;
 
     private readonly Dictionary<int, string> configKeys = [];
 
@@ -77,14 +76,15 @@ public sealed partial class TQRemoteConfigData : TQRemoteConfigDataBase
     {
         get
         {
-            if (instance is null || instance.IsDestroyed)
+            var state = Tuning;
+            if (state.instance is null || state.instance.IsDestroyed)
             {
                 var holder = new SceneObject(nameof(TQRemoteConfigData));
                 EngineRuntime.Current.Scenes.KeepAcrossLoads(holder);
-                instance = holder.AddComponent<TQRemoteConfigData>();
+                state.instance = holder.AddComponent<TQRemoteConfigData>();
             }
 
-            return instance;
+            return state.instance;
         }
     }
 
@@ -93,7 +93,7 @@ public sealed partial class TQRemoteConfigData : TQRemoteConfigDataBase
     /// (the wrapper answers the built-in default from <see cref="DefaultValue"/> until its service is set up, then
     /// calls <see cref="ReloadData"/> when fetched values arrive). Null means built-in defaults only.
     /// </summary>
-    public static IRemoteConfigSource? Remote { get; set; }
+    public static IRemoteConfigSource? Remote { get => Tuning.remote; set => Tuning.remote = value; }
 
     public override IReadOnlyDictionary<int, string> ConfigKeys => configKeys;
 
@@ -123,14 +123,6 @@ public sealed partial class TQRemoteConfigData : TQRemoteConfigDataBase
     /// <summary>Every list parses the current remote text on its next read, except the nuke schedule, which keeps its first parse.</summary>
     public override void ReloadData() => UnloadLists(keepNukeSchedule: true);
 
-    /// <summary>Tests only: built-in defaults again, no remote source, no table object, nothing parsed.</summary>
-    internal static void ResetForTests()
-    {
-        Remote = null;
-        instance = null;
-        UnloadLists(keepNukeSchedule: false);
-    }
-
     private static RemoteConfigDataFile Value(RemoteConfigType type) =>
         Remote?.GetValue((int)type) ?? DefaultValues[(int)type];
 
@@ -141,6 +133,9 @@ public sealed partial class TQRemoteConfigData : TQRemoteConfigDataBase
         Defaults[number] = defaultValue;
         DefaultValues[number] = RemoteConfigDataFile.FromText(Convert.ToString(defaultValue, GameCulture.Culture)!);
     }
+
+    /// <summary>This engine's table object, remote source and parsed lists.</summary>
+    internal static TuningState Tuning => GameSession.Current.Get<TuningState>();
 
     internal static string KeyOf(RemoteConfigType type) => Keys[(int)type]!;
 

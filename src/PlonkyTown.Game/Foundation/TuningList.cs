@@ -5,7 +5,7 @@ using PlonkyTown.Engine.Platform;
 namespace PlonkyTown.Game.Foundation;
 
 /// <summary>
-/// One comma-separated tuning list, parsed on first read and kept until unloaded. Text that does not parse, or
+/// One comma-separated tuning list, parsed on first read and kept (in the engine's session) until unloaded. Text that does not parse, or
 /// that is shorter than the indexes its readers use, falls back to the built-in list with one log line: a bad
 /// remote value must never throw inside a frame.
 /// </summary>
@@ -15,8 +15,6 @@ internal sealed class TuningList<T> where T : struct, INumber<T>
     private readonly TuningListShape shape;
     private readonly NumberStyles styles;
     private readonly int minimumLength;
-    private T[] cache = [];
-    private bool loaded;
 
     /// <param name="minimumLength">Shortest list (counting the added 0) its readers can index; 0 means the default's length.</param>
     public TuningList(RemoteConfigType type, TuningListShape shape, int minimumLength = 0)
@@ -29,7 +27,8 @@ internal sealed class TuningList<T> where T : struct, INumber<T>
 
     public T[] Get()
     {
-        if (loaded)
+        var lists = TQRemoteConfigData.Tuning.lists;
+        if (lists[(int)type] is T[] cache)
         {
             return cache;
         }
@@ -46,12 +45,11 @@ internal sealed class TuningList<T> where T : struct, INumber<T>
             parsed = defaults;
         }
 
-        cache = parsed!;
-        loaded = true;
-        return cache;
+        lists[(int)type] = parsed;
+        return parsed!;
     }
 
-    public void Unload() => loaded = false;
+    public void Unload() => TQRemoteConfigData.Tuning.lists[(int)type] = null;
 
     private T[]? Parse(string text)
     {

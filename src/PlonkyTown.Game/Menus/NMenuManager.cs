@@ -17,7 +17,7 @@ namespace PlonkyTown.Game.Menus;
 /// </summary>
 public sealed partial class NMenuManager : Component, IUpdatable
 {
-    public static NMenuManager? Instance { get; internal set; }
+    public static NMenuManager? Instance { get => GameSession.Current.Find<NMenuManager>(); internal set => GameSession.Current.Put(value); }
 
     public GameController? gameController;
     public MenuMain? menuMain;

@@ -7,7 +7,6 @@ using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Audio;
 
-[Collection(GameTestCollection.Name)]
 public sealed class AudioManagerTests : ServicesFixture
 {
     private readonly AudioManager audio;

@@ -8,7 +8,6 @@ using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Debug;
 
-[Collection(GameTestCollection.Name)]
 public sealed class DebugToolsTests : ServicesFixture
 {
     [Theory]

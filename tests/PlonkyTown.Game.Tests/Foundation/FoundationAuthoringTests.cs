@@ -10,7 +10,6 @@ using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class FoundationAuthoringTests : ServicesFixture
 {
     [Theory]

@@ -3,7 +3,6 @@ using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class RetentionSaveDataTests : FoundationFixture
 {
     private double Now => (Host.Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;

@@ -3,7 +3,6 @@ using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class SaveDataDateTests : FoundationFixture
 {
     private static readonly DateTime ThirdOfFebruary = new(2026, 2, 3, 10, 11, 12);

@@ -3,7 +3,6 @@ using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class SaveDataSpendTests : FoundationFixture
 {
     public enum Currency

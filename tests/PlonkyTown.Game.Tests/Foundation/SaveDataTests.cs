@@ -6,7 +6,6 @@ using PlonkyTown.Game.Foundation.TQSave;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class SaveDataTests : FoundationFixture
 {
     public static TheoryData<string, Func<object>, object> FreshDefaults => new()
@@ -86,12 +85,9 @@ public sealed class SaveDataTests : FoundationFixture
     }
 
     [Fact]
-    public void Reset_RereadsTheNewEnginesStore()
+    public void NewEngine_ReadsItsOwnStore()
     {
         SaveData.Coins = 50;
-        Relaunch(new HeadlessOptions(), reset: false);
-        Assert.Equal(50, SaveData.Coins);
-
         Relaunch(new HeadlessOptions());
         Assert.Equal(0, SaveData.Coins);
     }

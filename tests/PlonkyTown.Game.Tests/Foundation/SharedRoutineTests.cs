@@ -5,7 +5,6 @@ using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public class SharedRoutineTests : FoundationFixture
 {
     [Theory]

@@ -4,7 +4,6 @@ using PlonkyTown.Game.Foundation.TQSave;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class TQSaveValueTests : FoundationFixture
 {
     public enum Declared

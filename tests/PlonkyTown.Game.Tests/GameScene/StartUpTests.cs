@@ -3,7 +3,6 @@ using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.GameScene;
 
-[Collection(GameTestCollection.Name)]
 public sealed class StartUpTests
 {
     private static readonly DateTime Today = new(2026, 4, 5, 10, 0, 0);

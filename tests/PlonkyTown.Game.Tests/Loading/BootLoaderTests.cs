@@ -7,7 +7,6 @@ using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Loading;
 
-[Collection(GameTestCollection.Name)]
 public sealed class BootLoaderTests : ServicesFixture
 {
     private readonly List<(double Time, float Bar)> bar = [];

@@ -8,7 +8,6 @@ using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Loading;
 
-[Collection(GameTestCollection.Name)]
 public sealed class FakeLoaderTests : ServicesFixture
 {
     private const float Step = 1f / 60f;

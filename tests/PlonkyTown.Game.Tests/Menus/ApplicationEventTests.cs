@@ -5,7 +5,6 @@ using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class ApplicationEventTests : IDisposable
 {
     private static readonly DateTime EventStart = new(2026, 2, 1, 9, 0, 0);

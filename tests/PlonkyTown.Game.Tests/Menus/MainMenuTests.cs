@@ -8,7 +8,6 @@ using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     private const string Panel = "Canvas/MainMenu/Panel";

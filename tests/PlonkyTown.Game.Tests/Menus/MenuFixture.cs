@@ -17,7 +17,7 @@ public sealed class MenuFixture : IDisposable
     public MenuFixture(DateTime? start = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { Start = start, Store = Store });
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         SaveData.DailyRewardLastOpen = Host.Clock.Now;
         Scene = Host.Runtime.Scenes.CreateScene("Test");
 

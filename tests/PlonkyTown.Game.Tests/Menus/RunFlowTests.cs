@@ -6,7 +6,6 @@ using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class RunFlowTests : IDisposable
 {
     private readonly MenuFixture f = new();
@@ -81,7 +80,7 @@ public sealed class RunFlowTests : IDisposable
     public void DeltaTime_SeenByTheStepIsThePreviousFrames()
     {
         using var host = new HeadlessHost();
-        GameStatics.Reset(host.Runtime);
+        ServiceProbe.Install(host.Runtime);
         host.Runtime.Scenes.CreateScene("Delta");
         var manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();
         var probe = new SceneObject("Main").AddComponent<DeltaProbe>();

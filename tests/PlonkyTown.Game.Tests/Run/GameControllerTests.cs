@@ -7,7 +7,6 @@ using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.GameTests.Run;
 
-[Collection(GameTestCollection.Name)]
 public sealed class GameControllerTests : IDisposable
 {
     private readonly RunFixture f = new();

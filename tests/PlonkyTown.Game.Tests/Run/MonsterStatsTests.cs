@@ -6,12 +6,11 @@ using R = PlonkyTown.Game.Run.Monster.PlayerController.Rarity;
 
 namespace PlonkyTown.GameTests.Run;
 
-[Collection(GameTestCollection.Name)]
 public sealed class MonsterStatsTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public MonsterStatsTests() => GameStatics.Reset(host.Runtime);
+    public MonsterStatsTests() => ServiceProbe.Install(host.Runtime);
 
     public void Dispose() => host.Dispose();
 

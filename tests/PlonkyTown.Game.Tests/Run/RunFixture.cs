@@ -21,7 +21,7 @@ public sealed class RunFixture : IDisposable
     public RunFixture()
     {
         Host = new HeadlessHost();
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         Host.Runtime.Scenes.CreateScene("Run");
 
         Manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();

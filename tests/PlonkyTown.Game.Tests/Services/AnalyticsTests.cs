@@ -4,7 +4,6 @@ using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class AnalyticsTests : ServicesFixture
 {
     private readonly MemoryAnalyticsSink sent = new();

@@ -4,7 +4,6 @@ using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class GameServicesTests : ServicesFixture
 {
     public static TheoryData<string, AchievementType, bool, int, int[], string[]> Unlocks => new()

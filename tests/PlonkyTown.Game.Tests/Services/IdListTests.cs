@@ -3,7 +3,6 @@ using PlonkyTown.Game.Foundation.Ids;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class IdListTests : ServicesFixture
 {
     [Theory]

@@ -6,7 +6,6 @@ using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class OverlayTests : ServicesFixture
 {
     private const string Screen = AdvertOverlay.CanvasName + "/Screen";

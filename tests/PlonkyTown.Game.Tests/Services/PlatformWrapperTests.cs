@@ -4,7 +4,6 @@ using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class PlatformWrapperTests : ServicesFixture
 {
     [Fact]
@@ -12,8 +11,10 @@ public sealed class PlatformWrapperTests : ServicesFixture
     {
         RuntimeUtility.Create();
         var ran = new List<(int N, int Thread)>();
+        // A platform thread of this engine, as the service thread is.
         var worker = new Thread(() =>
         {
+            Runtime.MakeCurrent();
             for (var i = 0; i < 200; i++)
             {
                 var n = i;

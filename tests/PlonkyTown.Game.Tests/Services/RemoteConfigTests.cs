@@ -3,7 +3,6 @@ using PlonkyTown.Game.Foundation.Services;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class RemoteConfigTests : ServicesFixture
 {
     [Theory]

@@ -15,10 +15,10 @@ public static class TQAchievementManager
     public const string ResourceName = "Keys";
     public const string AchievementsPath = "GameServices/Achievements";
 
-    public static readonly List<TQAchievementID> AchievementList = [];
+    public static List<TQAchievementID> AchievementList => Lists.achievements;
 
     /// <summary>The parsed "Keys" document; null until first use.</summary>
-    internal static JsonNode? mKeys;
+    internal static JsonNode? mKeys { get => Lists.keys; set => Lists.keys = value; }
 
     /// <summary>Loads and parses the resource. Throws <see cref="KeysException"/> when it is missing or not JSON.</summary>
     public static void LoadKeys()
@@ -74,12 +74,7 @@ public static class TQAchievementManager
         }
     }
 
-    /// <summary>Forgets the document and the list (between tests).</summary>
-    internal static void Reset()
-    {
-        mKeys = null;
-        AchievementList.Clear();
-    }
+    internal static IdLists Lists => GameSession.Current.Get<IdLists>();
 
     /// <summary>A member as text: strings as they are, numbers and booleans as written.</summary>
     internal static string Text(JsonNode? element, string member, string where, bool required = false)

@@ -11,7 +11,7 @@ public static class TQLeaderboardManager
 {
     public const string LeaderboardsPath = "GameServices/Leaderboards";
 
-    public static readonly List<TQLeaderboardID> leaderBoardList = [];
+    public static List<TQLeaderboardID> leaderBoardList => TQAchievementManager.Lists.leaderboards;
 
     /// <summary>Appends one record per element of the document's leaderboards, in order.</summary>
     public static void LoadLeaderboards()
@@ -40,6 +40,4 @@ public static class TQLeaderboardManager
             EngineRuntime.Current.Log.Error($"TQLeaderboardManager:: {e.Message}; no leaderboards loaded");
         }
     }
-
-    internal static void Reset() => leaderBoardList.Clear();
 }

@@ -3,8 +3,6 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// <summary>Adverts: the rewarded video, the interstitial, the banner, and the events of full-screen adverts.</summary>
 public static class TQAdMobManager
 {
-    private static TQAdMobInterface? instance;
-
     public static TQAdMobCreationStatus CreationStatus => Interface.CreationStatus;
 
     public static TQRewarded Rewarded => Interface.Rewarded;
@@ -30,7 +28,7 @@ public static class TQAdMobManager
         get
         {
             RuntimeUtility.Create();
-            return ServiceComponent.Ensure(ref instance, "TQAdMobManager");
+            return ServiceComponent.Ensure<TQAdMobInterface>("TQAdMobManager");
         }
     }
 }

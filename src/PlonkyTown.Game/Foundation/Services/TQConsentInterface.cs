@@ -8,7 +8,13 @@ public sealed class TQConsentInterface : ServiceComponent
     private readonly List<Action> dismissedListeners = [];
     private Logger log = null!;
 
+    // The one value written off the main thread: the service clears it as the form closes.
+    private volatile bool formShowing;
+
     internal IConsentService Service { get; private set; } = null!;
+
+    /// <summary>True from <see cref="TQConsentManagement.ShowConsentForm"/> until the form has closed.</summary>
+    internal bool FormShowing { get => formShowing; set => formShowing = value; }
 
     internal void AddDismissedListener(Action listener) => dismissedListeners.Add(listener);
 
@@ -27,7 +33,7 @@ public sealed class TQConsentInterface : ServiceComponent
     // On the service's thread.
     private void OnFormClosed()
     {
-        TQConsentManagement.FormClosed();
+        formShowing = false;
         log.Info("TQConsentManagement:: AndroidCallback: ConsentFormClosed");
         RuntimeUtility.AddThreadSafeAction(RaiseDismissed);
     }

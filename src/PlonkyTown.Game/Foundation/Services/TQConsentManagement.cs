@@ -3,13 +3,8 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// <summary>User consent for adverts, and the consent form.</summary>
 public static class TQConsentManagement
 {
-    private static TQConsentInterface? instance;
-
-    // The one value written off the main thread: the service clears it as the form closes.
-    private static volatile bool consentFormShowing;
-
     /// <summary>True from <see cref="ShowConsentForm"/> until the form has closed.</summary>
-    public static bool ConsentFormShowing => consentFormShowing;
+    public static bool ConsentFormShowing => GameSession.Current.Find<TQConsentInterface>()?.FormShowing ?? false;
 
     public static bool CanRequestAds() => Interface.Service.CanRequestAds;
 
@@ -21,12 +16,12 @@ public static class TQConsentManagement
     public static void ShowConsentForm()
     {
         var consent = Interface;
-        if (consentFormShowing)
+        if (consent.FormShowing)
         {
             return;
         }
 
-        consentFormShowing = true;
+        consent.FormShowing = true;
         consent.ShowForm();
     }
 
@@ -38,11 +33,7 @@ public static class TQConsentManagement
         get
         {
             RuntimeUtility.Create();
-            return ServiceComponent.Ensure(ref instance, "TQConsentManagement");
+            return ServiceComponent.Ensure<TQConsentInterface>("TQConsentManagement");
         }
     }
-
-    internal static void FormClosed() => consentFormShowing = false;
-
-    internal static void ResetStatics() => consentFormShowing = false;
 }

@@ -3,21 +3,21 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// <summary>The crash-report facade: custom keys, and a report for every exception nothing caught.</summary>
 public sealed class TQFirebaseCrashReports
 {
-    // Exceptions that end the process can come from any thread; the handler is installed once per process.
-    private static volatile ICrashReportService? active;
+    // Installed once per process; an exception that ends it is reported by the engine running on its thread
+    // (the main thread, or a platform thread the engine started).
     private static int installed;
 
     internal TQFirebaseCrashReports(ICrashReportService service)
     {
         Service = service;
-        active = service;
         if (Interlocked.Exchange(ref installed, 1) == 0)
         {
             AppDomain.CurrentDomain.UnhandledException += static (_, e) =>
             {
-                if (e.ExceptionObject is Exception exception)
+                if (e.ExceptionObject is Exception exception
+                    && GameSession.CurrentOrNull?.Find<TQFirebaseInterface>()?.CrashReports is { } reports)
                 {
-                    active?.RecordFatal(exception);
+                    reports.Service.RecordFatal(exception);
                 }
             };
         }

@@ -3,8 +3,6 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// <summary>Analytics, remote configuration and crash reports. The component is made on first use.</summary>
 public static class TQFirebaseManager
 {
-    private static TQFirebaseInterface? instance;
-
     /// <summary>Keeps the tuning table and starts the service's set-up; later calls change nothing.</summary>
     public static void Create(TQRemoteConfigDataBase data) => Interface.Create(data);
 
@@ -23,7 +21,7 @@ public static class TQFirebaseManager
         get
         {
             RuntimeUtility.Create();
-            return ServiceComponent.Ensure(ref instance, "TQFirebaseManager");
+            return ServiceComponent.Ensure<TQFirebaseInterface>("TQFirebaseManager");
         }
     }
 }

@@ -3,8 +3,6 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// <summary>Sign-in, achievements by kind, and leaderboards.</summary>
 public static class TQGameServicesManager
 {
-    private static TQGameServicesPlatform? instance;
-
     public static GameServicesSignedIn IsSignedIn => Platform.IsSignedIn;
 
     public static bool GameServicesSupported => Platform.Profile.Supported;
@@ -30,7 +28,7 @@ public static class TQGameServicesManager
         get
         {
             RuntimeUtility.Create();
-            return ServiceComponent.Ensure(ref instance, "TQGameServicesManager");
+            return ServiceComponent.Ensure<TQGameServicesPlatform>("TQGameServicesManager");
         }
     }
 }

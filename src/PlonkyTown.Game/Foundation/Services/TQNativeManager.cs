@@ -3,8 +3,6 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// <summary>The store's rating page and the installed-app query.</summary>
 public static class TQNativeManager
 {
-    private static TQNativeInterface? instance;
-
     public static void OpenStoreToRate() => Interface.Service.OpenStoreToRate();
 
     /// <summary>Whether an app with this package identifier is installed.</summary>
@@ -15,7 +13,7 @@ public static class TQNativeManager
         get
         {
             RuntimeUtility.Create();
-            return ServiceComponent.Ensure(ref instance, "TQNativeManager");
+            return ServiceComponent.Ensure<TQNativeInterface>("TQNativeManager");
         }
     }
 }

@@ -3,8 +3,6 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// <summary>Local notifications.</summary>
 public static class TQNotificationsManager
 {
-    private static TQNotificationsInterface? instance;
-
     public static void RequestNotificationPermission() => Interface.Service.RequestPermission();
 
     public static void CancelAllNotifications() => Interface.Service.CancelAll();
@@ -28,7 +26,7 @@ public static class TQNotificationsManager
         get
         {
             RuntimeUtility.Create();
-            return ServiceComponent.Ensure(ref instance, "TQNotificationsManager");
+            return ServiceComponent.Ensure<TQNotificationsInterface>("TQNotificationsManager");
         }
     }
 }

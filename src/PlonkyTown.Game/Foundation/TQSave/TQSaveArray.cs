@@ -7,33 +7,34 @@ public sealed class TQSaveArray<T>
 {
     private readonly StringBuilder _builder = new();
     private readonly string key;
-    private bool isLoaded;
-    private T[] thisValue = [];
 
     public TQSaveArray(string key)
     {
         this.key = key;
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     public T[] Value
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
-                thisValue = [.. TQSaveListText.Parse<T>(key, TQSaveUtility.Store.GetString(key, string.Empty))];
-                isLoaded = true;
+                slot.Value = [.. TQSaveListText.Parse<T>(key, TQSaveUtility.Store.GetString(key, string.Empty))];
+                slot.Loaded = true;
             }
 
-            return thisValue;
+            return slot.Value;
         }
         set
         {
-            thisValue = value ?? [];
-            TQSaveUtility.Store.SetString(key, TQSaveListText.Join(_builder, thisValue));
+            var slot = Slot;
+            slot.Value = value ?? [];
+            TQSaveUtility.Store.SetString(key, TQSaveListText.Join(_builder, slot.Value));
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<T[]> Slot => TQSaveUtility.Slot<T[]>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 }

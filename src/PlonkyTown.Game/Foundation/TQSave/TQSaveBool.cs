@@ -5,34 +5,35 @@ public sealed class TQSaveBool
 {
     private readonly bool defaultVal;
     private readonly string key;
-    private bool isLoaded;
-    private bool thisValue;
 
     public TQSaveBool(string key, bool defaultVal)
     {
         this.key = key;
         this.defaultVal = defaultVal;
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     public bool Value
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
-                thisValue = TQSaveUtility.Store.GetInt(key, defaultVal ? 1 : 0) == 1;
-                isLoaded = true;
+                slot.Value = TQSaveUtility.Store.GetInt(key, defaultVal ? 1 : 0) == 1;
+                slot.Loaded = true;
             }
 
-            return thisValue;
+            return slot.Value;
         }
         set
         {
-            thisValue = value;
+            var slot = Slot;
+            slot.Value = value;
             TQSaveUtility.Store.SetInt(key, value ? 1 : 0);
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<bool> Slot => TQSaveUtility.Slot<bool>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 }

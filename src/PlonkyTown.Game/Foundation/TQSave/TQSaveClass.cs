@@ -9,39 +9,42 @@ public sealed class TQSaveClass<T> where T : class, new()
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     private readonly string key;
-    private bool isLoaded;
-    private T thisClass = new();
 
     public TQSaveClass(string key)
     {
         this.key = key;
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     public T Value
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
                 Load();
             }
 
-            return thisClass;
+            return slot.Value;
         }
         set
         {
-            thisClass = value ?? new T();
-            TQSaveUtility.Store.SetString(key, JsonSerializer.Serialize(thisClass, Options));
+            var slot = Slot;
+            slot.Value = value ?? new T();
+            TQSaveUtility.Store.SetString(key, JsonSerializer.Serialize(slot.Value, Options));
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<T> Slot => TQSaveUtility.Slot<T>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 
     private void Load()
     {
+        var slot = Slot;
+        slot.Value ??= new T();
         var text = TQSaveUtility.Store.GetString(key, string.Empty);
-        isLoaded = true;
+        slot.Loaded = true;
         if (text.Length == 0)
         {
             return;
@@ -49,7 +52,7 @@ public sealed class TQSaveClass<T> where T : class, new()
 
         try
         {
-            thisClass = JsonSerializer.Deserialize<T>(text, Options) ?? thisClass;
+            slot.Value = JsonSerializer.Deserialize<T>(text, Options) ?? slot.Value;
         }
         catch (JsonException e)
         {

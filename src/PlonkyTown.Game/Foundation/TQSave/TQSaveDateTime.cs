@@ -12,14 +12,11 @@ public sealed class TQSaveDateTime
 
     private readonly DateTime defaultVal;
     private readonly string key;
-    private bool isLoaded;
-    private DateTime thisValue;
 
     public TQSaveDateTime(string key, DateTime? defaultVal = null)
     {
         this.key = key;
         this.defaultVal = defaultVal is { } given ? GameClock.ToUtc(given) : DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     /// <summary>Local time.</summary>
@@ -27,21 +24,25 @@ public sealed class TQSaveDateTime
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
                 Load();
             }
 
-            return GameClock.ToLocal(thisValue);
+            return GameClock.ToLocal(slot.Value);
         }
         set
         {
-            thisValue = GameClock.ToUtc(value);
-            TQSaveUtility.Store.SetString(key + "Date", Format(thisValue));
+            var slot = Slot;
+            slot.Value = GameClock.ToUtc(value);
+            TQSaveUtility.Store.SetString(key + "Date", Format(slot.Value));
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<DateTime> Slot => TQSaveUtility.Slot<DateTime>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 
     private static string Format(DateTime utc) =>
         string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}:{3}:{4}:{5}", utc.Year, utc.Month, utc.Day, utc.Hour, utc.Minute, utc.Second);
@@ -50,6 +51,7 @@ public sealed class TQSaveDateTime
 
     private void Load()
     {
+        var slot = Slot;
         var store = TQSaveUtility.Store;
         var fallback = Fields(defaultVal);
         var text = store.GetString(key + "Date", Format(defaultVal));
@@ -62,15 +64,15 @@ public sealed class TQSaveDateTime
                 store.DeleteKey(key + OldParts[i]);
             }
 
-            thisValue = Build(old);
-            store.SetString(key + "Date", Format(thisValue));
-            isLoaded = true;
+            slot.Value = Build(old);
+            store.SetString(key + "Date", Format(slot.Value));
+            slot.Loaded = true;
             return;
         }
 
         if (text.Length == 0)
         {
-            thisValue = defaultVal;
+            slot.Value = defaultVal;
         }
         else
         {
@@ -83,10 +85,10 @@ public sealed class TQSaveDateTime
                     : fallback[i];
             }
 
-            thisValue = Build(fields);
+            slot.Value = Build(fields);
         }
 
-        isLoaded = true;
+        slot.Loaded = true;
     }
 
     private static DateTime Build(int[] f) => new(f[0], f[1], f[2], f[3], f[4], f[5], DateTimeKind.Utc);

@@ -8,13 +8,10 @@ public sealed class TQSaveEnum<T> where T : struct, Enum
     private readonly bool hasDefault;
     private readonly T defaultVal;
     private readonly string key;
-    private bool isLoaded;
-    private T thisValue;
 
     public TQSaveEnum(string key)
     {
         this.key = key;
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     public TQSaveEnum(string key, T defaultVal)
@@ -28,23 +25,27 @@ public sealed class TQSaveEnum<T> where T : struct, Enum
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
                 var text = TQSaveUtility.Store.GetString(key, hasDefault ? defaultVal.ToString() : string.Empty);
-                thisValue = Array.IndexOf(Enum.GetNames<T>(), text) >= 0 ? Enum.Parse<T>(text) : FirstDeclared();
-                isLoaded = true;
+                slot.Value = Array.IndexOf(Enum.GetNames<T>(), text) >= 0 ? Enum.Parse<T>(text) : FirstDeclared();
+                slot.Loaded = true;
             }
 
-            return thisValue;
+            return slot.Value;
         }
         set
         {
-            thisValue = value;
+            var slot = Slot;
+            slot.Value = value;
             TQSaveUtility.Store.SetString(key, value.ToString());
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<T> Slot => TQSaveUtility.Slot<T>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 
     // Declaration order, not numeric order: the first member as written is the fallback.
     private static T FirstDeclared()

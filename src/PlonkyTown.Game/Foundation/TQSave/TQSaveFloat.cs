@@ -5,34 +5,35 @@ public sealed class TQSaveFloat
 {
     private readonly float defaultVal;
     private readonly string key;
-    private bool isLoaded;
-    private float thisValue;
 
     public TQSaveFloat(string key, float defaultVal)
     {
         this.key = key;
         this.defaultVal = defaultVal;
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     public float Value
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
-                thisValue = TQSaveUtility.Store.GetFloat(key, defaultVal);
-                isLoaded = true;
+                slot.Value = TQSaveUtility.Store.GetFloat(key, defaultVal);
+                slot.Loaded = true;
             }
 
-            return thisValue;
+            return slot.Value;
         }
         set
         {
-            thisValue = value;
+            var slot = Slot;
+            slot.Value = value;
             TQSaveUtility.Store.SetFloat(key, value);
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<float> Slot => TQSaveUtility.Slot<float>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 }

@@ -5,34 +5,35 @@ public sealed class TQSaveInt
 {
     private readonly int defaultVal;
     private readonly string key;
-    private bool isLoaded;
-    private int thisValue;
 
     public TQSaveInt(string key, int defaultVal)
     {
         this.key = key;
         this.defaultVal = defaultVal;
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     public int Value
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
-                thisValue = TQSaveUtility.Store.GetInt(key, defaultVal);
-                isLoaded = true;
+                slot.Value = TQSaveUtility.Store.GetInt(key, defaultVal);
+                slot.Loaded = true;
             }
 
-            return thisValue;
+            return slot.Value;
         }
         set
         {
-            thisValue = value;
+            var slot = Slot;
+            slot.Value = value;
             TQSaveUtility.Store.SetInt(key, value);
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<int> Slot => TQSaveUtility.Slot<int>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 }

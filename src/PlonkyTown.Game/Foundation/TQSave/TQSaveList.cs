@@ -7,33 +7,34 @@ public sealed class TQSaveList<T>
 {
     private readonly StringBuilder _builder = new();
     private readonly string key;
-    private bool isLoaded;
-    private List<T> thisValue = [];
 
     public TQSaveList(string key)
     {
         this.key = key;
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     public List<T> Value
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
-                thisValue = TQSaveListText.Parse<T>(key, TQSaveUtility.Store.GetString(key, string.Empty));
-                isLoaded = true;
+                slot.Value = TQSaveListText.Parse<T>(key, TQSaveUtility.Store.GetString(key, string.Empty));
+                slot.Loaded = true;
             }
 
-            return thisValue;
+            return slot.Value;
         }
         set
         {
-            thisValue = value ?? [];
-            TQSaveUtility.Store.SetString(key, TQSaveListText.Join(_builder, thisValue));
+            var slot = Slot;
+            slot.Value = value ?? [];
+            TQSaveUtility.Store.SetString(key, TQSaveListText.Join(_builder, slot.Value));
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<List<T>> Slot => TQSaveUtility.Slot<List<T>>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 }

@@ -5,34 +5,35 @@ public sealed class TQSaveString
 {
     private readonly string defaultVal;
     private readonly string key;
-    private bool isLoaded;
-    private string thisValue = string.Empty;
 
     public TQSaveString(string key, string defaultVal)
     {
         this.key = key;
         this.defaultVal = defaultVal;
-        TQSaveUtility.Join(ResetIsLoaded);
     }
 
     public string Value
     {
         get
         {
-            if (!isLoaded)
+            var slot = Slot;
+            if (!slot.Loaded)
             {
-                thisValue = TQSaveUtility.Store.GetString(key, defaultVal);
-                isLoaded = true;
+                slot.Value = TQSaveUtility.Store.GetString(key, defaultVal);
+                slot.Loaded = true;
             }
 
-            return thisValue;
+            return slot.Value;
         }
         set
         {
-            thisValue = value ?? string.Empty;
-            TQSaveUtility.Store.SetString(key, thisValue);
+            var slot = Slot;
+            slot.Value = value ?? string.Empty;
+            TQSaveUtility.Store.SetString(key, slot.Value);
         }
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    private SavedSlot<string> Slot => TQSaveUtility.Slot<string>(this);
+
+    public void ResetIsLoaded() => Slot.Loaded = false;
 }
