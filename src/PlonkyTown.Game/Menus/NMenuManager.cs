@@ -4,6 +4,7 @@ using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Loading;
 using PlonkyTown.Game.Foundation.RatePrompt;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Minigames;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;

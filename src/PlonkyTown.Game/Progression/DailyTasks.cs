@@ -2,6 +2,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Timing;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.Game.Progression;
 

@@ -1,4 +1,5 @@
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.GameTests.Foundation;

@@ -1,9 +1,10 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 /// <summary>
 /// The game scene's one sound player. One-shots play on the main source under a common gate (a menu on the stack,
