@@ -2,6 +2,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Timing;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.Game.Progression;
 
@@ -16,7 +17,7 @@ public partial class DailyTasks : Component
 
     public const int BonusTokens = 1;
 
-    public static DailyTasks? Manager;
+    public static DailyTasks? Manager { get => GameSession.Current.Find<DailyTasks>(); set => GameSession.Current.Put(value); }
 
     /// <summary>The current tasks, three in normal operation.</summary>
     public readonly List<DailyTask> Tasks = [];
