@@ -4,6 +4,7 @@ using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.Timing;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Progression;
@@ -15,7 +16,7 @@ namespace PlonkyTown.Game.Progression;
 /// </summary>
 public sealed partial class MenuDailyTask : NMenu
 {
-    public static MenuDailyTask? Instance;
+    public static MenuDailyTask? Instance { get => GameSession.Current.Find<MenuDailyTask>(); private set => GameSession.Current.Put(value); }
 
     public List<DailyTaskPanel> taskPanels = [];
     public BonusTaskPanel? bonusTaskPanel;

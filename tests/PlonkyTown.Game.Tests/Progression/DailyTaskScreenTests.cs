@@ -3,12 +3,11 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
-using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.GameTests.Progression;
 
-[Collection(GameTestCollection.Name)]
 public sealed class DailyTaskScreenTests : IDisposable
 {
     private const string Screen = "Canvas/DailyTaskMenu/Panel";
