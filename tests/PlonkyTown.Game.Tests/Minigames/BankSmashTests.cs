@@ -7,7 +7,6 @@ using PlonkyTown.Game.Minigames.BankSmash;
 
 namespace PlonkyTown.GameTests.Minigames;
 
-[Collection(GameTestCollection.Name)]
 public sealed class BankSmashTests : IDisposable
 {
     private readonly MinigameFixture game = new(BankSmashScene.SceneName, BankSmashScene.Register);

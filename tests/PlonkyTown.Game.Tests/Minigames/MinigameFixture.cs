@@ -2,8 +2,10 @@ using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Services;
-using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Tuning;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.Minigames;
 
@@ -17,7 +19,7 @@ public sealed class MinigameFixture : IDisposable
     {
         SceneName = sceneName;
         Host = new HeadlessHost();
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         TQFirebaseManager.Create(TQRemoteConfigData.Instance);
         Host.Runtime.Scenes.CreateScene("GameScene");
         new SceneObject("TimeStep").AddComponent<TimeStepKeeper>();

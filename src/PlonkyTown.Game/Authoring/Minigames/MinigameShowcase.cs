@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Authoring.Minigames;
 

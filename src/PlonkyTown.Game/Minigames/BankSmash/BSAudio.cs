@@ -2,6 +2,7 @@ using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Minigames.BankSmash;
 
@@ -11,7 +12,7 @@ namespace PlonkyTown.Game.Minigames.BankSmash;
 /// </summary>
 public sealed class BSAudio : Component
 {
-    public static BSAudio? Instance { get; private set; }
+    public static BSAudio? Instance { get => GameSession.Current.Find<BSAudio>(); private set => GameSession.Current.Put(value); }
 
     public AudioSource? source;
     public AudioSource? source2;

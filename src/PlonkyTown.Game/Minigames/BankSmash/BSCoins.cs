@@ -3,6 +3,8 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Minigames.BankSmash;
 

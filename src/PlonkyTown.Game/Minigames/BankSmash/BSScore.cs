@@ -1,7 +1,7 @@
 using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
 
 namespace PlonkyTown.Game.Minigames.BankSmash;
 

@@ -4,6 +4,7 @@ using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Minigames.BankSmash;
 
