@@ -2,6 +2,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Authoring.Boot;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
+using PlonkyTown.Game.Authoring.Minigames;
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Authoring;
@@ -22,6 +23,7 @@ public static class GameAuthoring
         FoundationAuthoring.Register();
         BootScene.Register(runtime.Scenes);
         GameSceneBuilder.Register(runtime);
+        MinigameScenes.Register(runtime.Scenes);
     }
 
     /// <summary>How the running engine's game was started; the defaults when it was never registered.</summary>
