@@ -2,6 +2,11 @@ using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.GameServices;
+using PlonkyTown.Game.Foundation.Services.Native;
+using PlonkyTown.Game.Foundation.Services.Notifications;
 
 namespace PlonkyTown.GameTests;
 

@@ -8,16 +8,21 @@ namespace PlonkyTown.Desktop.Hosting;
 /// <summary>The data folder's services, shared by the window and the headless run of the executable.</summary>
 internal sealed class DesktopServices : IDisposable
 {
+    /// <summary>The folder under $XDG_DATA_HOME (or ~/.local/share) that holds the game's data.</summary>
+    public const string AppFolderName = "plonky-town";
+
+    public const string LogFileName = "plonky-town.log";
+
     private readonly DataFolderLock folderLock;
     private readonly FileLogSink? fileLog;
 
     /// <summary>Opens the data folder; throws <see cref="DataFolderException"/> when it cannot be used.</summary>
     public DesktopServices(DesktopOptions options)
     {
-        Folder = DataFolder.Resolve(options.DataDir);
+        Folder = DataFolder.Resolve(AppFolderName, options.DataDir);
         Prepare(Folder);
         folderLock = DataFolderLock.Take(Folder);
-        var logPath = Path.Combine(Folder, "logs", DataFolder.LogFileName);
+        var logPath = Path.Combine(Folder, "logs", LogFileName);
         try
         {
             fileLog = new FileLogSink(logPath);

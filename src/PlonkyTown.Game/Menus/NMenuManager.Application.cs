@@ -1,7 +1,12 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.Notifications;
 
 namespace PlonkyTown.Game.Menus;
 

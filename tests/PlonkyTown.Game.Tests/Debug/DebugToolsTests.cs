@@ -4,6 +4,8 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Debug;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Debug;

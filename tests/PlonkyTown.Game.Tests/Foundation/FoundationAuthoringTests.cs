@@ -5,6 +5,7 @@ using PlonkyTown.Game.Authoring;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.GameTests.Services;
 

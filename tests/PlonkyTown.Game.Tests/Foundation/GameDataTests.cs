@@ -4,6 +4,10 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Tuning;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Foundation;

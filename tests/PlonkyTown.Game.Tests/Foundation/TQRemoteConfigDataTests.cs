@@ -1,6 +1,7 @@
 using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Tuning;
 
 namespace PlonkyTown.GameTests.Foundation;
 

@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Storage;
 using PlonkyTown.Engine.Timing;
-using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.Foundation;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.GameScene;
 

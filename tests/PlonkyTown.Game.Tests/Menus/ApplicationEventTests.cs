@@ -1,6 +1,8 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;

@@ -3,6 +3,8 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 

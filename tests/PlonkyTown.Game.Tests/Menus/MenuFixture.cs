@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Timing;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Minigames;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;

@@ -2,6 +2,8 @@ using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 using static PlonkyTown.Game.Progression.DailyTasks;
 

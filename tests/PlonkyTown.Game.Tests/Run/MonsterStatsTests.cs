@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Run.Monster;
 using R = PlonkyTown.Game.Run.Monster.PlayerController.Rarity;
 

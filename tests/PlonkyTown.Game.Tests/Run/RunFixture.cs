@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run;

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.CrashReports;
 
 namespace PlonkyTown.GameTests.Services;
 

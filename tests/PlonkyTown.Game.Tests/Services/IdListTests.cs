@@ -1,5 +1,5 @@
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 
 namespace PlonkyTown.GameTests.Services;
 

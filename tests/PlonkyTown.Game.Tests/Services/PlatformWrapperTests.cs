@@ -1,6 +1,10 @@
 using System.Text.Json;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.Consent;
+using PlonkyTown.Game.Foundation.Services.Native;
+using PlonkyTown.Game.Foundation.Services.Notifications;
 
 namespace PlonkyTown.GameTests.Services;
 

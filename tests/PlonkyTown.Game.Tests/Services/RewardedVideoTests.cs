@@ -1,5 +1,6 @@
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
 
 namespace PlonkyTown.GameTests.Services;
 

@@ -64,6 +64,7 @@ public static class GameSceneBuilder
         manager.menuDailyReward = menus.DailyReward;
         manager.menuVendingMachine = menus.VendingMachine;
         manager.menuDailyTask = menus.DailyTask;
+        menus.DailyTask.dailyTasks = dailyTasks;
         manager.fakeLoader = parts.fakeLoader;
         manager.loadingScreen = menus.LoadingScreen;
         manager.portalManager = world.Portals;

@@ -1,3 +1,12 @@
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.Consent;
+using PlonkyTown.Game.Foundation.Services.CrashReports;
+using PlonkyTown.Game.Foundation.Services.GameServices;
+using PlonkyTown.Game.Foundation.Services.Native;
+using PlonkyTown.Game.Foundation.Services.Notifications;
+using PlonkyTown.Game.Foundation.Services.RemoteConfig;
+
 namespace PlonkyTown.Game.Foundation.Services;
 
 /// <summary>The stand-ins one engine uses, behind <see cref="ServiceStandIns"/>.</summary>
