@@ -58,11 +58,12 @@ internal sealed class DesktopServices : IDisposable
         LowMemoryOverride = options.LowMemory,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
+        // An inset is at most half the window: beyond that the interface would have no room at all.
         SafeArea = new SafeAreaInset(
-            Settings.GetFloat("safeArea", "left"),
-            Settings.GetFloat("safeArea", "top"),
-            Settings.GetFloat("safeArea", "right"),
-            Settings.GetFloat("safeArea", "bottom")),
+            Settings.GetFloat("safeArea", "left", 0f, 0f, options.Width / 2f),
+            Settings.GetFloat("safeArea", "top", 0f, 0f, options.Height / 2f),
+            Settings.GetFloat("safeArea", "right", 0f, 0f, options.Width / 2f),
+            Settings.GetFloat("safeArea", "bottom", 0f, 0f, options.Height / 2f)),
         UrlOpener = new DesktopUrlOpener(Log),
         DataFolder = Folder,
         Settings = Settings,
