@@ -14,5 +14,6 @@ public static class ShowcaseScenes
         RenderingShowcase.Register(scenes);
         WidgetShowcase.Register(scenes);
         Foundation.FoundationShowcase.Register(scenes);
+        MonsterShowcase.Register(scenes);
     }
 }
