@@ -25,7 +25,7 @@ public sealed class GameDriver : IDisposable
             Store = Store,
             Platform = new PlatformInfo { LowMemoryOverride = lowMemory },
         });
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         saved?.Invoke(Store);
         Ui = new UiDriver(Host);
         GameAuthoring.Register(Host.Runtime);

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run;
 using PlonkyTown.Game.Run.Monster;
 

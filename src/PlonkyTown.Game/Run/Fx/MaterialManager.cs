@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Run.Fx;
 
@@ -15,7 +16,7 @@ public sealed class MaterialManager : Component
     public Material[] gameMaterials = [];
 
     /// <summary>Set as soon as the manager exists, so the first monster's set-up finds it.</summary>
-    public static MaterialManager? Instance { get; private set; }
+    public static MaterialManager? Instance { get => GameSession.Current.Find<MaterialManager>(); private set => GameSession.Current.Put(value); }
 
     public void EnableSnow()
     {

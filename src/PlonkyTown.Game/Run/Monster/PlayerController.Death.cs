@@ -4,6 +4,8 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Run.Monster;

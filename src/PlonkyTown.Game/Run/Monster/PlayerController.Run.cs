@@ -7,6 +7,7 @@ using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Run.World;
