@@ -26,7 +26,7 @@ public sealed class GameDriver : IDisposable
             Store = Store,
             Platform = new PlatformInfo { LowMemoryOverride = lowMemory },
         });
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         saved?.Invoke(Store);
         services?.Invoke(Host.Runtime);
         Ui = new UiDriver(Host);

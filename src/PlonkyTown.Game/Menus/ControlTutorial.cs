@@ -1,5 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -9,7 +11,7 @@ namespace PlonkyTown.Game.Menus;
 /// </summary>
 public sealed class ControlTutorial : Component
 {
-    public static ControlTutorial? manager;
+    public static ControlTutorial? manager { get => GameSession.Current.Find<ControlTutorial>(); set => GameSession.Current.Put(value); }
 
     public MenuHUD? hud;
 

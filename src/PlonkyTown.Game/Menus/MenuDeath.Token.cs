@@ -1,5 +1,5 @@
 using System.Globalization;
-using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.Game.Menus;
 

@@ -1,7 +1,9 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Ids;
-using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.Game.Menus;

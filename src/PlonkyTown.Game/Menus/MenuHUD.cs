@@ -4,6 +4,8 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;
 using PlonkyTown.Game.Run.Monster;

@@ -2,7 +2,10 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Services.Analytics;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Progression;
 
@@ -12,11 +15,11 @@ namespace PlonkyTown.Game.Menus;
 /// The pause menu over the frozen run: resume, home, the sound and quality switches, and either the hero mode's
 /// career statistics or the three daily tasks with the bonus for all three.
 /// </summary>
-public sealed class MenuPause : NMenu
+public sealed partial class MenuPause : NMenu
 {
     public const string PageView = "Pause_Screen";
 
-    public static MenuPause? Instance { get; private set; }
+    public static MenuPause? Instance { get => GameSession.Current.Find<MenuPause>(); private set => GameSession.Current.Put(value); }
 
     public Sprite? radiobutton;
     public Sprite? radiobuttonPressed;
@@ -28,11 +31,6 @@ public sealed class MenuPause : NMenu
     public Button? buttonResume;
     public Button? buttonMute;
     public Button? buttonHome;
-
-    /// <summary>The daily-task rows, filled by the daily-task screen.</summary>
-    public List<DailyTaskPanel> taskPanels = [];
-
-    public BonusTaskPanel bonusTaskPanel = new();
 
     public SceneObject? kaijuModeHolder;
     public SceneObject? otherModeHolder;
@@ -90,7 +88,7 @@ public sealed class MenuPause : NMenu
             kaijuModeHolder?.SetActive(false);
             otherModeHolder?.SetActive(true);
             MenuDailyTask.Instance?.UpdatePanels();
-            bonusTaskPanel.Update(ClaimedTasks());
+            bonusTaskPanel?.Update(DailyTasks.Manager);
         }
 
         base.Show();
@@ -123,22 +121,6 @@ public sealed class MenuPause : NMenu
     {
         AudioManager.PlayUIClick();
         GameSwitches.OpenPrivacyPage();
-    }
-
-    /// <summary>How many of the current daily tasks have had their reward claimed.</summary>
-    internal static int ClaimedTasks()
-    {
-        var tasks = DailyTasks.Manager?.Tasks;
-        var n = 0;
-        for (var i = 0; tasks is not null && i < tasks.Count && i < 3; i++)
-        {
-            if (tasks[i].Completed)
-            {
-                n++;
-            }
-        }
-
-        return n;
     }
 
     protected override void Awake() => Instance = this;

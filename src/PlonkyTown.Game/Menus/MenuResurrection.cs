@@ -2,8 +2,10 @@ using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.Analytics;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;
 

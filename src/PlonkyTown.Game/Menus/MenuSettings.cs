@@ -1,8 +1,12 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.Consent;
+using PlonkyTown.Game.Foundation.Services.Notifications;
 
 namespace PlonkyTown.Game.Menus;
 

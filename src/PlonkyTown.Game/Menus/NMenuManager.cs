@@ -4,6 +4,7 @@ using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Loading;
 using PlonkyTown.Game.Foundation.RatePrompt;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Minigames;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;
@@ -17,7 +18,7 @@ namespace PlonkyTown.Game.Menus;
 /// </summary>
 public sealed partial class NMenuManager : Component, IUpdatable
 {
-    public static NMenuManager? Instance { get; internal set; }
+    public static NMenuManager? Instance { get => GameSession.Current.Find<NMenuManager>(); internal set => GameSession.Current.Put(value); }
 
     public GameController? gameController;
     public MenuMain? menuMain;

@@ -3,7 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Menus;
 

@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
-using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Run;
 using PlonkyTown.Game.Run.Monster;
 

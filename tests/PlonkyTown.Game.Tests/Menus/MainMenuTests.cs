@@ -3,12 +3,13 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     private const string Panel = "Canvas/MainMenu/Panel";

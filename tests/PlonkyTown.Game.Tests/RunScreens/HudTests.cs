@@ -1,13 +1,14 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Services.Analytics;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Monster;
 
 namespace PlonkyTown.GameTests.RunScreens;
 
-[Collection(GameTestCollection.Name)]
 public sealed class HudTests : IDisposable
 {
     private readonly RunScreensFixture f = new();
@@ -83,6 +84,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void EndOfRun_TwoSecondsAtZeroHealthAreNotEnough_ThenTheEndOfRunScreenWithNoReviveToOffer()
     {
+        var oneRun = f.Tasks.SetOneRunTask();
         GameData.playerHealth = 0f;
         Hud.deathTime = 0f;
         GameData.deltaTime = 2f;
@@ -93,7 +95,7 @@ public sealed class HudTests : IDisposable
         Hud.EndlessUpdate();
         Assert.Same(f.DeathMenu, f.Top);
         Assert.Equal(PlayerState.Dead, GameData.playerState);
-        Assert.Equal(1, f.Tasks.OneRunResets);
+        Assert.Equal(0, oneRun.Progress);
         Assert.Equal(0f, Hud.deathTime);
     }
 

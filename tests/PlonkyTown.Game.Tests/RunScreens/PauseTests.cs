@@ -1,11 +1,12 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.RunScreens;
 
-[Collection(GameTestCollection.Name)]
 public sealed class PauseTests : IDisposable
 {
     private const string Card = RunScreensFixture.Pause;
@@ -52,7 +53,7 @@ public sealed class PauseTests : IDisposable
         f.Tasks.SetTasks(claimed);
         Reopen();
 
-        var bonus = Pause.bonusTaskPanel;
+        var bonus = Pause.bonusTaskPanel!;
         Assert.Equal(text, bonus.taskCompletionText!.Value);
         Assert.Equal(claimed / 3f, bonus.completionFill!.FillAmount, 4);
         Assert.Equal(done, bonus.completedObject!.ActiveSelf);
@@ -65,12 +66,12 @@ public sealed class PauseTests : IDisposable
     {
         f.Tasks.SetTasks(3);
         Reopen();
-        Assert.True(Pause.bonusTaskPanel.completedObject!.ActiveSelf);
+        Assert.True(Pause.bonusTaskPanel!.completedObject!.ActiveSelf);
 
         f.Tasks.SetTasks(0);
         Reopen();
-        Assert.False(Pause.bonusTaskPanel.claimed);
-        Assert.False(Pause.bonusTaskPanel.completedObject!.ActiveSelf);
+        Assert.False(Pause.bonusTaskPanel!.claimed);
+        Assert.False(Pause.bonusTaskPanel!.completedObject!.ActiveSelf);
     }
 
     [Fact]
@@ -138,10 +139,11 @@ public sealed class PauseTests : IDisposable
     [Fact]
     public void HomeButton_EndsTheRunAtTheModeChooser()
     {
+        var oneRun = f.Tasks.SetOneRunTask();
         f.Game.Click(Card + "/Buttons/Home");
         Assert.True(f.Menus.IsMainMenuShowing());
         Assert.True(f.Game.Main.InModeSelect);
-        Assert.Equal(1, f.Tasks.OneRunResets);
+        Assert.Equal(0, oneRun.Progress);
         Assert.Equal(0, GameData.score);
     }
 
@@ -152,7 +154,6 @@ public sealed class PauseTests : IDisposable
     }
 }
 
-[Collection(GameTestCollection.Name)]
 public sealed class LowMemoryQualityTests : IDisposable
 {
     private readonly RunScreensFixture f = new(lowMemory: true);

@@ -7,11 +7,11 @@ public sealed class RecordingDailyTasks : DailyTasks
 {
     public List<string> Reports { get; } = [];
 
-    public int OneRunResets { get; private set; }
-
-    public override void SetProgress(TaskType type, int amount) => Reports.Add($"{type}+{amount}");
-
-    public override void ResetOneRunTasks() => OneRunResets++;
+    public override void SetProgress(TaskType type, int amount)
+    {
+        Reports.Add($"{type}+{amount}");
+        base.SetProgress(type, amount);
+    }
 
     /// <summary>Three tasks, the first <paramref name="claimed"/> of them claimed.</summary>
     public void SetTasks(int claimed)
@@ -19,7 +19,16 @@ public sealed class RecordingDailyTasks : DailyTasks
         Tasks.Clear();
         for (var i = 0; i < 3; i++)
         {
-            Tasks.Add(new DailyTask(i, TaskType.Rampage, false, 4, RewardType.Coins, 50, i < claimed ? 4 : 1, i < claimed) { description = "Rampage 4 time(s)" });
+            Tasks.Add(new DailyTask(i, TaskType.Rampage, false, 4, RewardType.Coins, 50, i < claimed ? 4 : 1, i < claimed));
         }
+    }
+
+    /// <summary>One unfinished one-run task, to see whether the run's end starts it again.</summary>
+    public DailyTask SetOneRunTask()
+    {
+        Tasks.Clear();
+        var task = new DailyTask(1, TaskType.Damage, true, 1_000_000, RewardType.Coins, 50, 5000);
+        Tasks.Add(task);
+        return task;
     }
 }

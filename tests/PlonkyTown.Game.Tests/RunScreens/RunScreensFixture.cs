@@ -2,7 +2,10 @@ using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
 
@@ -44,6 +47,7 @@ public sealed class RunScreensFixture : IDisposable
             });
         Tasks = new SceneObject("DailyTasks").AddComponent<RecordingDailyTasks>();
         DailyTasks.Manager = Tasks;
+        Game.Menus.menuDailyTask!.dailyTasks = Tasks;
         Game.RunPastLoader();
         if (startRun)
         {

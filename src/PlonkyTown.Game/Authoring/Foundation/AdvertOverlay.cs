@@ -4,6 +4,7 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
 
 namespace PlonkyTown.Game.Authoring.Foundation;
 

@@ -45,7 +45,7 @@ public sealed record MenuScreens(
             MenuWidgets.Menu<MenuCharacterSelect>(canvas, "CharacterSelectMenu"),
             MenuWidgets.Menu<MenuDailyReward>(canvas, "DailyRewardMenu"),
             MenuWidgets.Menu<MenuVendingMachine>(canvas, "VendingMachineMenu"),
-            MenuWidgets.Menu<MenuDailyTask>(canvas, "DailyTaskMenu"),
+            DailyTaskLayout.Build(canvas),
             TitleOverlay(canvas));
     }
 

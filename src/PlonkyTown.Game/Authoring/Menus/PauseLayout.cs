@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Progression;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 using static PlonkyTown.Game.Authoring.Menus.RunScreenWidgets;
 
@@ -65,7 +66,7 @@ public static class PauseLayout
         var row = Widgets.Panel(parent, name, Color.White);
         row.RaycastTarget = false;
         row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(900f, 124f));
-        var task = new DailyTaskPanel();
+        var task = new DailyTaskPanel { coinSprite = Sprites.Coin, dnaSprite = Sprites.Dna };
         task.taskDescriptionText = Widgets.Text(row.Transform, "Description", "New tasks come tomorrow", 38f, Ink, Alignment.MiddleLeft);
         task.taskDescriptionText.RectTransform.Stretch(30f, 54f, 250f, 8f);
         task.taskDescriptionText.BestFit = true;
@@ -100,7 +101,7 @@ public static class PauseLayout
         var row = Widgets.Panel(parent, "Bonus", Yellow);
         row.RaycastTarget = false;
         row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(900f, 124f));
-        var bonus = new BonusTaskPanel();
+        var bonus = new BonusTaskPanel { offersClaim = false };
         Widgets.Icon(row.Transform, "Token", Sprites.Token, 96f).RectTransform.Place(AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(96f, 96f));
         var title = Label(row.Transform, "Title", "ALL THREE: A FREE TOKEN", 40f, Darken(Orange, 0.55f), Alignment.MiddleLeft);
         title.RectTransform.Stretch(130f, 60f, 140f, 8f);

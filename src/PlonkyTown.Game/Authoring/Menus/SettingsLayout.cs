@@ -74,5 +74,5 @@ public static class SettingsLayout
         return holder.SceneObject;
     }
 
-    private static void AudioManagerClick() => PlonkyTown.Game.Foundation.AudioManager.PlayUIClick();
+    private static void AudioManagerClick() => PlonkyTown.Game.Foundation.Audio.AudioManager.PlayUIClick();
 }

@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Audio.Synth;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
 
 namespace PlonkyTown.Game.Authoring.Sound;
 
@@ -14,6 +15,8 @@ public static class GameSounds
         MenuSounds.OpenGift, MenuSounds.OpenGiftCoin, MenuSounds.NewHatch, MenuSounds.BeforeHatch, MenuSounds.NewspaperSpin,
         MenuSounds.NewspaperLand, MenuSounds.KaijuRankUp, MenuSounds.KaijuBuy,
         MinigameSounds.Flap, MinigameSounds.AmmoCollect, MinigameSounds.DragonShoot, MinigameSounds.BulletHit,
+        BankSmashSounds.SmallExplosion, BankSmashSounds.BigExplosion, BankSmashSounds.Coin, BankSmashSounds.Cow,
+        BankSmashSounds.Siren, BankSmashSounds.Hit, BankSmashSounds.AlarmBells, BankSmashSounds.Scream,
         HeroSounds.KaijuBossDeath, HeroSounds.HeliodorDeath, HeroSounds.HeliodorStepLeft, HeroSounds.HeliodorStepRight,
         HeroSounds.PowerOneShout, HeroSounds.PowerOneStrike, HeroSounds.PowerTwoShout, HeroSounds.PowerTwoStrike,
         HeroSounds.PowerThreeCharge, HeroSounds.PowerThreeBlast, HeroSounds.PowerThreeRumble,

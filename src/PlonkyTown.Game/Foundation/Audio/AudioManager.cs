@@ -1,9 +1,10 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 /// <summary>
 /// The game scene's one sound player. One-shots play on the main source under a common gate (a menu on the stack,
@@ -13,7 +14,7 @@ namespace PlonkyTown.Game.Foundation;
 public partial class AudioManager : Component
 {
     /// <summary>Game sounds are silenced; true until the menu manager's start-up (or an enabler) unmutes.</summary>
-    public static bool muted = true;
+    public static bool muted { get => GameSession.Current.Get<AudioState>().muted; set => GameSession.Current.Get<AudioState>().muted = value; }
 
     public SceneObject? gameRoot;
 
@@ -27,7 +28,7 @@ public partial class AudioManager : Component
 
     private readonly List<AudioSource> found = [];
 
-    public static AudioManager? Instance { get; internal set; }
+    public static AudioManager? Instance { get => GameSession.Current.Find<AudioManager>(); internal set => GameSession.Current.Put(value); }
 
     /// <summary>The one-shot source: the one set, else the source on the manager's own object.</summary>
     public AudioSource? MainAudioSource => mainAudioSource ??= GetComponent<AudioSource>();
@@ -91,13 +92,6 @@ public partial class AudioManager : Component
         {
             AudioSystem.Of(Runtime).ListenerVolume = 1f;
         }
-    }
-
-    /// <summary>Tests only: no manager, and muted as at process start.</summary>
-    internal static void ResetForTests()
-    {
-        Instance = null;
-        muted = true;
     }
 
     protected override void OnEnable() => Instance = this;

@@ -2,7 +2,11 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.Consent;
+using PlonkyTown.Game.Foundation.Tuning;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Foundation.Loading;
