@@ -1,5 +1,6 @@
 using System.CommandLine;
 using PlonkyTown.Desktop.Hosting;
+using PlonkyTown.Desktop.Showcase;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring;
@@ -51,6 +52,7 @@ public static class Program
     private static void StartGame(EngineRuntime runtime, DesktopOptions options)
     {
         GameAuthoring.Register(runtime, new GameLaunch { DebugTools = options.DebugTools });
+        ShowcaseScenes.Register(runtime.Scenes);
         var first = options.Scene ?? GameAuthoring.FirstScene;
         if (!runtime.Scenes.IsRegistered(first))
         {

@@ -3,7 +3,6 @@ using PlonkyTown.Game.Authoring.Boot;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Minigames;
-using PlonkyTown.Game.Authoring.Showcase;
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Authoring;
@@ -21,7 +20,6 @@ public static class GameAuthoring
     {
         GameSession.For(runtime).Put(launch ?? new GameLaunch());
         runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
-        ShowcaseScenes.Register(runtime.Scenes);
         FoundationAuthoring.Register();
         BootScene.Register(runtime.Scenes);
         GameSceneBuilder.Register(runtime);

@@ -3,7 +3,7 @@ using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 
-namespace PlonkyTown.Game.Authoring.Showcase;
+namespace PlonkyTown.Desktop.Showcase;
 
 public static partial class RenderingShowcase
 {

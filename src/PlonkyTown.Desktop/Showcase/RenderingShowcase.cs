@@ -2,7 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 
-namespace PlonkyTown.Game.Authoring.Showcase;
+namespace PlonkyTown.Desktop.Showcase;
 
 /// <summary>
 /// Two scenes for the renderer: "Showcase.LitBoxes" (a few lit boxes on the ground, one camera, one light) and

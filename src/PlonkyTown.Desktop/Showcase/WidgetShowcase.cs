@@ -5,8 +5,9 @@ using PlonkyTown.Engine.Tween;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
+using PlonkyTown.Game.Authoring.Menus;
 
-namespace PlonkyTown.Game.Authoring.Showcase;
+namespace PlonkyTown.Desktop.Showcase;
 
 /// <summary>
 /// Every widget kind on one screen: counters and a bar as on the run's screen, a message panel with rich text and
@@ -62,21 +63,21 @@ public static class WidgetShowcase
     private static RectTransform TopBar(Transform root, UiSprites sprites)
     {
         var bar = Widgets.Group(root, "Hud");
-        Counter(bar.Transform, "Coins", sprites.Coin, "0", new Vector2(24f, -24f), sprites);
-        Counter(bar.Transform, "Rubies", sprites.Ruby, "<color=#FFE066>+25</color> 140", new Vector2(24f, -134f), sprites);
+        Counter(bar.Transform, "Coins", GameIcons.Default.Coin, "0", new Vector2(24f, -24f), sprites);
+        Counter(bar.Transform, "Rubies", GameIcons.Default.Ruby, "<color=#FFE066>+25</color> 140", new Vector2(24f, -134f), sprites);
 
         var stars = Widgets.Row(bar.Transform, "Stars", 6f);
         stars.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -24f), new Vector2(420f, 76f));
         stars.ChildAlignment = Alignment.MiddleCenter;
         for (var i = 0; i < 5; i++)
         {
-            Widgets.Icon(stars.Transform, "Star" + i, i < 3 ? sprites.Star : sprites.StarEmpty, 72f);
+            Widgets.Icon(stars.Transform, "Star" + i, i < 3 ? GameIcons.Default.Star : GameIcons.Default.StarEmpty, 72f);
         }
 
         var health = Widgets.Bar(bar.Transform, "Health", Green, Navy with { A = 0.85f });
         health.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -112f), new Vector2(560f, 60f));
         health.Value = 0.72f;
-        Widgets.Icon(health.Transform, "Heart", sprites.Heart, 84f).RectTransform.Place(AnchorPreset.Left, new Vector2(-40f, 0f), new Vector2(84f, 84f));
+        Widgets.Icon(health.Transform, "Heart", GameIcons.Default.Heart, 84f).RectTransform.Place(AnchorPreset.Left, new Vector2(-40f, 0f), new Vector2(84f, 84f));
         Widgets.Text(health.Transform, "Label", "HP: 72", 34f, Color.White, Alignment.MiddleCenter, FontStyle.Bold).OutlineColor = Style(Green);
 
         var meter = Widgets.Image(bar.Transform, "Rampage", sprites.Circle, Navy with { A = 0.8f });
@@ -84,9 +85,9 @@ public static class WidgetShowcase
         var fill = Widgets.Filled(meter.Transform, "Fill", sprites.Circle, Orange, FillMethod.Radial360);
         fill.RectTransform.Stretch(10f, 10f, 10f, 10f);
         fill.FillAmount = 0.65f;
-        Widgets.Icon(meter.Transform, "Bolt", sprites.Lightning, 96f).RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(96f, 96f));
+        Widgets.Icon(meter.Transform, "Bolt", GameIcons.Default.Lightning, 96f).RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(96f, 96f));
 
-        var pause = Widgets.IconButton(bar.Transform, "Pause", sprites.Pause, Blue);
+        var pause = Widgets.IconButton(bar.Transform, "Pause", GameIcons.Default.Pause, Blue);
         pause.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-24f, -24f), new Vector2(130f, 130f));
         return bar;
     }
@@ -125,8 +126,8 @@ public static class WidgetShowcase
         var buttons = Widgets.Row(panel.Transform, "Buttons", 30f);
         buttons.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 40f), new Vector2(700f, 130f));
         buttons.ChildAlignment = Alignment.MiddleCenter;
-        Widgets.Button(buttons.Transform, "Yes", "YES", Green, sprites.Tick).RectTransform.SetSize(new Vector2(300f, 120f));
-        Widgets.Button(buttons.Transform, "No", "NO", Red, sprites.Cross).RectTransform.SetSize(new Vector2(300f, 120f));
+        Widgets.Button(buttons.Transform, "Yes", "YES", Green, GameIcons.Default.Tick).RectTransform.SetSize(new Vector2(300f, 120f));
+        Widgets.Button(buttons.Transform, "No", "NO", Red, GameIcons.Default.Cross).RectTransform.SetSize(new Vector2(300f, 120f));
         return panel;
     }
 
@@ -149,11 +150,11 @@ public static class WidgetShowcase
             bar.Value = done[i];
             if (done[i] >= 1f)
             {
-                Widgets.IconButton(row.Transform, "Claim", sprites.Gift, Green, 84f).RectTransform.Place(AnchorPreset.Right, new Vector2(-12f, 0f), new Vector2(84f, 84f));
+                Widgets.IconButton(row.Transform, "Claim", GameIcons.Default.Gift, Green, 84f).RectTransform.Place(AnchorPreset.Right, new Vector2(-12f, 0f), new Vector2(84f, 84f));
             }
             else
             {
-                Widgets.Icon(row.Transform, "Locked", sprites.Padlock, 70f).RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 0f), new Vector2(70f, 70f));
+                Widgets.Icon(row.Transform, "Locked", GameIcons.Default.Padlock, 70f).RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 0f), new Vector2(70f, 70f));
             }
         }
 
@@ -169,9 +170,9 @@ public static class WidgetShowcase
         grid.ChildAlignment = Alignment.MiddleCenter;
         Sprite[] icons =
         [
-            sprites.Coin, sprites.Token, sprites.Star, sprites.Heart, sprites.Gear, sprites.Padlock, sprites.Arrow,
-            sprites.Tick, sprites.Pause, sprites.Cross, sprites.Play, sprites.Egg, sprites.Dna, sprites.Ruby,
-            sprites.Home, sprites.Trophy, sprites.SoundOn, sprites.SoundOff, sprites.Lightning, sprites.Clock,
+            GameIcons.Default.Coin, GameIcons.Default.Token, GameIcons.Default.Star, GameIcons.Default.Heart, GameIcons.Default.Gear, GameIcons.Default.Padlock, GameIcons.Default.Arrow,
+            GameIcons.Default.Tick, GameIcons.Default.Pause, GameIcons.Default.Cross, GameIcons.Default.Play, GameIcons.Default.Egg, GameIcons.Default.Dna, GameIcons.Default.Ruby,
+            GameIcons.Default.Home, GameIcons.Default.Trophy, GameIcons.Default.SoundOn, GameIcons.Default.SoundOff, GameIcons.Default.Lightning, GameIcons.Default.Clock,
         ];
         foreach (var icon in icons)
         {
@@ -193,7 +194,7 @@ public static class WidgetShowcase
         Widgets.Image(strip.Transform, "SwitchOn", sprites.SwitchOn, Color.White).RectTransform.SetSize(new Vector2(128f, 64f));
         Widgets.Image(strip.Transform, "SwitchOff", sprites.SwitchOff, Color.White).RectTransform.SetSize(new Vector2(128f, 64f));
 
-        var disabled = Widgets.Button(strip.Transform, "Disabled", "LOCKED", Purple, sprites.Padlock);
+        var disabled = Widgets.Button(strip.Transform, "Disabled", "LOCKED", Purple, GameIcons.Default.Padlock);
         disabled.RectTransform.SetSize(new Vector2(300f, 120f));
         disabled.Interactable = false;
 
@@ -201,7 +202,7 @@ public static class WidgetShowcase
         raw.RectTransform.SetSize(new Vector2(120f, 120f));
         raw.UvRect = new Rect(0.255f, 0.745f, 0.125f, 0.125f);
 
-        var arrow = Widgets.Icon(strip.Transform, "Rotated", sprites.Arrow, 96f);
+        var arrow = Widgets.Icon(strip.Transform, "Rotated", GameIcons.Default.Arrow, 96f);
         arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
 
         // A faded group with a blocker inside: its own button stays unreachable.

@@ -2,7 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 
-namespace PlonkyTown.Game.Authoring.Showcase;
+namespace PlonkyTown.Desktop.Showcase;
 
 public static partial class RenderingShowcase
 {
