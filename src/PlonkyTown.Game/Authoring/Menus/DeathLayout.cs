@@ -16,6 +16,8 @@ public static class DeathLayout
 {
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     public static MenuDeath Build(Transform canvas)
     {
         var menu = MenuWidgets.Menu<MenuDeath>(canvas, "DeathMenu");
@@ -34,7 +36,7 @@ public static class DeathLayout
         menu.tutorialMask = mask;
         Token(menu, panel);
 
-        menu.buttonEventRewards = Widgets.IconButton(panel, "EventRewards", Sprites.Trophy, Purple, 140f);
+        menu.buttonEventRewards = Widgets.IconButton(panel, "EventRewards", Icons.Trophy, Purple, 140f);
         menu.buttonEventRewards.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-40f, -36f), new Vector2(140f, 140f));
         menu.monthlyEventNotice = MenuWidgets.Notice(menu.buttonEventRewards.Transform, "Notice").SceneObject;
         return menu;
@@ -58,7 +60,7 @@ public static class DeathLayout
         menu.currentScoreTitle.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -30f), new Vector2(560f, 70f));
         menu.currentScore = Label(card.Transform, "Score", "$0", 100f, Navy, colour: Yellow);
         menu.currentScore.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(580f, 140f));
-        menu.cowIcon = Widgets.Icon(card.Transform, "CowIcon", Sprites.Egg, 90f).SceneObject;
+        menu.cowIcon = Widgets.Icon(card.Transform, "CowIcon", Icons.Egg, 90f).SceneObject;
         menu.cowIcon.GetComponent<RectTransform>()!.Place(AnchorPreset.TopLeft, new Vector2(10f, -20f), new Vector2(90f, 90f));
         menu.pumpkinIcon = Widgets.Icon(card.Transform, "PumpkinIcon", GameIcons.Default.Pumpkin, 90f).SceneObject;
         menu.pumpkinIcon.GetComponent<RectTransform>()!.Place(AnchorPreset.TopLeft, new Vector2(10f, -20f), new Vector2(90f, 90f));
@@ -68,16 +70,16 @@ public static class DeathLayout
         menu.bestScoreTitle.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -280f), new Vector2(560f, 60f));
         menu.bestScore = Label(card.Transform, "Best", "$0", 70f, Navy, colour: Color.White);
         menu.bestScore.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -340f), new Vector2(560f, 100f));
-        var trophy = Widgets.Icon(card.Transform, "Trophy", Sprites.Trophy, 80f);
+        var trophy = Widgets.Icon(card.Transform, "Trophy", Icons.Trophy, 80f);
         trophy.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(80f, 80f));
     }
 
     private static void Earnings(MenuDeath menu, Transform panel)
     {
         var column = Widgets.Rect(panel, "Earnings").Place(AnchorPreset.Right, new Vector2(-80f, 120f), new Vector2(520f, 420f));
-        menu.DNAAmountText = Counter(column.Transform, "Dna", Sprites.Dna, new Vector2(460f, 110f), AnchorPreset.Top, new Vector2(30f, 0f), 64f);
+        menu.DNAAmountText = Counter(column.Transform, "Dna", Icons.Dna, new Vector2(460f, 110f), AnchorPreset.Top, new Vector2(30f, 0f), 64f);
         menu.DNAAmountEarnedText = Gain(column.Transform, "DnaEarned", new Vector2(30f, -120f), Teal);
-        menu.coinAmountText = Counter(column.Transform, "Coins", Sprites.Coin, new Vector2(460f, 110f), AnchorPreset.Top, new Vector2(30f, -220f), 64f);
+        menu.coinAmountText = Counter(column.Transform, "Coins", Icons.Coin, new Vector2(460f, 110f), AnchorPreset.Top, new Vector2(30f, -220f), 64f);
         menu.coinsCollectedText = Gain(column.Transform, "CoinsCollected", new Vector2(30f, -340f), Yellow);
     }
 
@@ -97,10 +99,10 @@ public static class DeathLayout
         menu.lowerCentrePanel = centre.SceneObject;
         var video = Widgets.Rect(centre.Transform, "Video").Stretch();
         menu.rewardedVideoPanel = video.SceneObject;
-        menu.buttonWatchVideo = Widgets.Button(video.Transform, "WatchVideo", "Earn 20", Teal, Sprites.Video, 56f);
+        menu.buttonWatchVideo = Widgets.Button(video.Transform, "WatchVideo", "Earn 20", Teal, Icons.Video, 56f);
         menu.buttonWatchVideo.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(480f, 140f));
         menu.videoText = menu.buttonWatchVideo.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
-        var coin = Widgets.Icon(menu.buttonWatchVideo.Transform, "Coin", Sprites.Coin, 70f);
+        var coin = Widgets.Icon(menu.buttonWatchVideo.Transform, "Coin", Icons.Coin, 70f);
         coin.RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 4f), new Vector2(70f, 70f));
     }
 
@@ -113,12 +115,12 @@ public static class DeathLayout
         var row = Widgets.Row(bar.Transform, "Buttons", 26f);
         row.RectTransform.Stretch(30f, 20f, 30f, 20f);
         row.ChildAlignment = Alignment.MiddleCenter;
-        menu.buttonHome = Square(row.Transform, "Home", "HOME", Sprites.Home, Orange);
-        menu.buttonSettings = Square(row.Transform, "Settings", "SETTINGS", Sprites.Gear, Navy);
-        menu.buttonLeaderboards = Square(row.Transform, "Leaderboards", "SCORES", Sprites.Trophy, Purple);
-        menu.buttonAchievements = Square(row.Transform, "Achievements", "AWARDS", Sprites.Star, Blue);
-        menu.buttonUpgrades = Square(row.Transform, "Upgrades", "UPGRADE", Sprites.Dna, Teal);
-        menu.buttonRetry = Widgets.Button(row.Transform, "Retry", "RETRY", Green, Sprites.Play, 84f);
+        menu.buttonHome = Square(row.Transform, "Home", "HOME", Icons.Home, Orange);
+        menu.buttonSettings = Square(row.Transform, "Settings", "SETTINGS", Icons.Gear, Navy);
+        menu.buttonLeaderboards = Square(row.Transform, "Leaderboards", "SCORES", Icons.Trophy, Purple);
+        menu.buttonAchievements = Square(row.Transform, "Achievements", "AWARDS", Icons.Star, Blue);
+        menu.buttonUpgrades = Square(row.Transform, "Upgrades", "UPGRADE", Icons.Dna, Teal);
+        menu.buttonRetry = Widgets.Button(row.Transform, "Retry", "RETRY", Green, Icons.Play, 84f);
         menu.buttonRetry.RectTransform.SetSize(new Vector2(520f, 180f));
         var shine = menu.buttonRetry.SceneObject.AddComponent<UiPulse>();
         shine.grow = 0.05f;
@@ -130,7 +132,7 @@ public static class DeathLayout
     /// <summary>The token button sits above the tutorial mask: before the token tutorial it is the only way on.</summary>
     private static void Token(MenuDeath menu, Transform panel)
     {
-        menu.buttonGiftBox = Square(panel, "Token", "TOKEN", Sprites.Token, Orange, 210f);
+        menu.buttonGiftBox = Square(panel, "Token", "TOKEN", Icons.Token, Orange, 210f);
         menu.buttonGiftBox.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-60f, 260f), new Vector2(260f, 230f));
         menu.tokenNotice = MenuWidgets.Notice(menu.buttonGiftBox.Transform, "Notice").SceneObject;
 
@@ -140,7 +142,7 @@ public static class DeathLayout
         countdown.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -70f), new Vector2(330f, 70f));
         menu.tokenButtonCountdownText = Label(countdown.Transform, "Text", "0mins 0secs", 36f, Navy);
         menu.tokenButtonCountdownText.RectTransform.Stretch(60f, 4f, 14f, 4f);
-        var clock = Widgets.Icon(countdown.Transform, "Clock", Sprites.Clock, 66f);
+        var clock = Widgets.Icon(countdown.Transform, "Clock", Icons.Clock, 66f);
         clock.RectTransform.Place(AnchorPreset.Left, new Vector2(-6f, 0f), new Vector2(66f, 66f));
         clock.SceneObject.AddComponent<AlarmClock>();
         countdown.SceneObject.SetActive(false);
@@ -152,7 +154,7 @@ public static class DeathLayout
         dna.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -70f), new Vector2(260f, 70f));
         var price = Label(dna.Transform, "Text", "750", 40f, Darken(Teal, 0.55f));
         price.RectTransform.Stretch(60f, 4f, 14f, 4f);
-        Widgets.Icon(dna.Transform, "Dna", Sprites.Dna, 66f).RectTransform.Place(AnchorPreset.Left, new Vector2(-6f, 0f), new Vector2(66f, 66f));
+        Widgets.Icon(dna.Transform, "Dna", Icons.Dna, 66f).RectTransform.Place(AnchorPreset.Left, new Vector2(-6f, 0f), new Vector2(66f, 66f));
         dna.SceneObject.SetActive(false);
         menu.tokenButtonDNAHolder = dna.SceneObject;
     }

@@ -32,6 +32,8 @@ public static class HudLayout
 
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     public static MenuHUD Build(Transform canvas)
     {
         var hud = MenuWidgets.Menu<MenuHUD>(canvas, "HUD");
@@ -76,7 +78,7 @@ public static class HudLayout
 
         hud.scoreTxt = Label(holder.Transform, "Score", "$0", 92f, Navy, colour: Yellow);
         hud.scoreTxt.RectTransform.Stretch(30f, 6f, 30f, 4f);
-        hud.cowScore = IconScore(holder.Transform, "CowScore", Sprites.Egg);
+        hud.cowScore = IconScore(holder.Transform, "CowScore", Icons.Egg);
         hud.pumpkinScore = IconScore(holder.Transform, "PumpkinScore", GameIcons.Default.Pumpkin);
     }
 
@@ -111,7 +113,7 @@ public static class HudLayout
         pulse.Enabled = false;
         hud.healthBarAnimator = pulse;
 
-        hud.monsterIcon = Widgets.Icon(holder.Transform, "MonsterIcon", Sprites.Heart, 130f);
+        hud.monsterIcon = Widgets.Icon(holder.Transform, "MonsterIcon", Icons.Heart, 130f);
         hud.monsterIcon.RectTransform.Place(AnchorPreset.Left, new Vector2(-20f, 0f), new Vector2(130f, 130f));
     }
 
@@ -121,7 +123,7 @@ public static class HudLayout
         var size = new Vector2(76f, 76f);
         for (var slot = 0; slot < StarSlots; slot++)
         {
-            var empty = Widgets.Image(holder.Transform, "Slot" + slot, Sprites.StarEmpty, Color.White with { A = 0.85f });
+            var empty = Widgets.Image(holder.Transform, "Slot" + slot, Icons.StarEmpty, Color.White with { A = 0.85f });
             empty.RaycastTarget = false;
             empty.RectTransform.Place(AnchorPreset.Left, new Vector2(slot * 78f, 0f), size);
         }
@@ -130,7 +132,7 @@ public static class HudLayout
         for (var i = 0; i < stars.Length; i++)
         {
             var slot = i % StarSlots;
-            var star = Widgets.Image(holder.Transform, "Star" + i, Sprites.Star, StarColours[i / StarSlots]);
+            var star = Widgets.Image(holder.Transform, "Star" + i, Icons.Star, StarColours[i / StarSlots]);
             star.RaycastTarget = false;
             star.RectTransform.Place(AnchorPreset.Left, new Vector2(slot * 78f, 0f), size);
             star.SceneObject.SetActive(false);
@@ -142,8 +144,8 @@ public static class HudLayout
 
     private static void Corner(MenuHUD hud, Transform root)
     {
-        hud.coinsText = Counter(root, "Coins", Sprites.Coin, new Vector2(330f, 96f), AnchorPreset.TopRight, new Vector2(-210f, -40f));
-        hud.buttonPause = Widgets.IconButton(root, "Pause", Sprites.Pause, Blue, 140f);
+        hud.coinsText = Counter(root, "Coins", Icons.Coin, new Vector2(330f, 96f), AnchorPreset.TopRight, new Vector2(-210f, -40f));
+        hud.buttonPause = Widgets.IconButton(root, "Pause", Icons.Pause, Blue, 140f);
         hud.buttonPause.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, -24f), new Vector2(140f, 140f));
         hud.pauseBtn = hud.buttonPause.SceneObject;
     }
@@ -158,7 +160,7 @@ public static class HudLayout
         hud.rageBar = Widgets.Filled(gauge.Transform, "Meter", Sprites.Ring, Orange, FillMethod.Radial360);
         hud.rageBar.RectTransform.Stretch(6f, 6f, 6f, 6f);
         hud.rageBar.FillAmount = 0f;
-        var idle = Widgets.Icon(gauge.Transform, "Idle", Sprites.Lightning, 140f);
+        var idle = Widgets.Icon(gauge.Transform, "Idle", Icons.Lightning, 140f);
         idle.Color = Color.White with { A = 0.45f };
         idle.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(140f, 140f));
 
@@ -168,7 +170,7 @@ public static class HudLayout
         frame.SceneObject.SetActive(false);
         hud.rampageBtnGO = frame.SceneObject;
 
-        hud.rampageBtn = Widgets.IconButton(gauge.Transform, "Rampage", Sprites.Lightning, Red, 230f);
+        hud.rampageBtn = Widgets.IconButton(gauge.Transform, "Rampage", Icons.Lightning, Red, 230f);
         hud.rampageBtn.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(230f, 230f));
         hud.flashIcon = hud.rampageBtn.Transform.Find("Icon")!.SceneObject.GetComponent<Image>();
         var go = Label(hud.rampageBtn.Transform, "Label", "RAMPAGE!", 50f, Darken(Red, 0.55f));
@@ -177,7 +179,7 @@ public static class HudLayout
 
         var juice = Widgets.Rect(root, "Juice").Place(AnchorPreset.BottomRight, new Vector2(-360f, 50f), new Vector2(150f, 150f));
         hud.rampageJuiceHolder = juice.SceneObject;
-        hud.buttonRampageJuice = Widgets.IconButton(juice.Transform, "Button", Sprites.Lightning, Purple, 150f);
+        hud.buttonRampageJuice = Widgets.IconButton(juice.Transform, "Button", Icons.Lightning, Purple, 150f);
         hud.buttonRampageJuice.RectTransform.Stretch();
         hud.rampageJuiceAmountText = Label(juice.Transform, "Amount", "x0", 48f, Darken(Purple, 0.6f));
         hud.rampageJuiceAmountText.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -40f), new Vector2(160f, 60f));
@@ -199,7 +201,7 @@ public static class HudLayout
         var joystick = Widgets.Rect(root, "Joystick").Stretch();
         var card = Card(joystick.Transform, "Card", "STEER", Green, new Vector2(900f, 380f), new Vector2(0f, 120f));
         Body(card.Transform, "Drag the joystick, or hold the arrow keys, to steer your monster through the city.");
-        hud.buttonTutorialJoystick = Widgets.Button(card.Transform, "GotIt", "GOT IT", Green, Sprites.Tick, 60f);
+        hud.buttonTutorialJoystick = Widgets.Button(card.Transform, "GotIt", "GOT IT", Green, Icons.Tick, 60f);
         hud.buttonTutorialJoystick.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -60f), new Vector2(420f, 130f));
         joystick.SceneObject.SetActive(false);
         hud.joystickTutorial = joystick.SceneObject;
@@ -225,7 +227,7 @@ public static class HudLayout
         var holder = Widgets.Group(root, name);
         var card = Card(holder.Transform, "Card", heading, colour, new Vector2(900f, 330f), position);
         Body(card.Transform, body);
-        var arrow = Widgets.Icon(holder.Transform, "Arrow", Sprites.Arrow, 150f);
+        var arrow = Widgets.Icon(holder.Transform, "Arrow", Icons.Arrow, 150f);
         arrow.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-360f, 120f), new Vector2(150f, 150f));
         arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -30f);
         holder.SceneObject.SetActive(false);
@@ -268,7 +270,7 @@ public static class HudLayout
         var fill = ring.SceneObject.AddComponent<ControlTutorialRingFill>();
         fill.ring = ring;
         fill.FillCompleteAction.AddListener(complete);
-        var button = Widgets.IconButton(holder.Transform, "Button", Sprites.Arrow, Orange, 300f);
+        var button = Widgets.IconButton(holder.Transform, "Button", Icons.Arrow, Orange, 300f);
         button.RectTransform.Stretch();
         if (corner == AnchorPreset.BottomLeft)
         {

@@ -17,6 +17,8 @@ public static class PauseLayout
 {
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     public static MenuPause Build(Transform canvas)
     {
         var menu = MenuWidgets.Menu<MenuPause>(canvas, "PauseMenu");
@@ -29,20 +31,20 @@ public static class PauseLayout
         var left = Widgets.Column(card.Transform, "Buttons", 26f);
         left.RectTransform.Place(AnchorPreset.Left, new Vector2(60f, -10f), new Vector2(620f, 660f));
         left.ChildAlignment = Alignment.MiddleCenter;
-        menu.buttonResume = Widgets.Button(left.Transform, "Resume", "RESUME", Green, Sprites.Play, 80f);
+        menu.buttonResume = Widgets.Button(left.Transform, "Resume", "RESUME", Green, Icons.Play, 80f);
         menu.buttonResume.RectTransform.SetSize(new Vector2(620f, 190f));
-        menu.buttonHome = Widgets.Button(left.Transform, "Home", "HOME", Orange, Sprites.Home, 64f);
+        menu.buttonHome = Widgets.Button(left.Transform, "Home", "HOME", Orange, Icons.Home, 64f);
         menu.buttonHome.RectTransform.SetSize(new Vector2(620f, 140f));
-        var (mute, muteSwitch) = SwitchRow(left.Transform, "Sound", "SOUND", Sprites.SoundOn, Teal, new Vector2(620f, 130f));
+        var (mute, muteSwitch) = SwitchRow(left.Transform, "Sound", "SOUND", Icons.SoundOn, Teal, new Vector2(620f, 130f));
         menu.buttonMute = mute;
         menu.muteSprite = muteSwitch;
-        var (quality, qualitySwitch) = SwitchRow(left.Transform, "Quality", "SIMPLE GRAPHICS", Sprites.Lightning, Purple, new Vector2(620f, 130f));
+        var (quality, qualitySwitch) = SwitchRow(left.Transform, "Quality", "SIMPLE GRAPHICS", Icons.Lightning, Purple, new Vector2(620f, 130f));
         menu.buttonQuality = quality;
         menu.qualitySprite = qualitySwitch;
 
         Tasks(menu, card.Transform);
         Career(menu, card.Transform);
-        menu.coinsText = Counter(panel, "Coins", Sprites.Coin, new Vector2(330f, 96f), AnchorPreset.TopRight, new Vector2(-60f, -40f));
+        menu.coinsText = Counter(panel, "Coins", Icons.Coin, new Vector2(330f, 96f), AnchorPreset.TopRight, new Vector2(-60f, -40f));
         return menu;
     }
 
@@ -66,7 +68,7 @@ public static class PauseLayout
         var row = Widgets.Panel(parent, name, Color.White);
         row.RaycastTarget = false;
         row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(900f, 124f));
-        var task = new DailyTaskPanel { coinSprite = Sprites.Coin, dnaSprite = Sprites.Dna };
+        var task = new DailyTaskPanel { coinSprite = Icons.Coin, dnaSprite = Icons.Dna };
         task.taskDescriptionText = Widgets.Text(row.Transform, "Description", "New tasks come tomorrow", 38f, Ink, Alignment.MiddleLeft);
         task.taskDescriptionText.RectTransform.Stretch(30f, 54f, 250f, 8f);
         task.taskDescriptionText.BestFit = true;
@@ -82,14 +84,14 @@ public static class PauseLayout
         task.completionFill.FillAmount = 0f;
         task.taskCompletionText = Label(track.Transform, "Progress", "0/0", 30f, Darken(Green, 0.6f));
         task.taskCompletionText.RectTransform.Stretch();
-        task.rewardIcon = Widgets.Icon(row.Transform, "RewardIcon", Sprites.Coin, 70f);
+        task.rewardIcon = Widgets.Icon(row.Transform, "RewardIcon", Icons.Coin, 70f);
         task.rewardIcon.RectTransform.Place(AnchorPreset.Right, new Vector2(-150f, 10f), new Vector2(70f, 70f));
         task.rewardAmountText = Label(row.Transform, "Reward", "0", 40f, Navy, Alignment.MiddleLeft);
         task.rewardAmountText.RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 10f), new Vector2(130f, 60f));
         task.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Green, null, 40f);
         task.claimButton.RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 0f), new Vector2(220f, 100f));
         task.claimButton.SceneObject.SetActive(false);
-        var done = Widgets.Icon(row.Transform, "Done", Sprites.Tick, 90f);
+        var done = Widgets.Icon(row.Transform, "Done", Icons.Tick, 90f);
         done.RectTransform.Place(AnchorPreset.Right, new Vector2(-250f, 0f), new Vector2(90f, 90f));
         done.SceneObject.SetActive(false);
         task.completedObject = done.SceneObject;
@@ -102,7 +104,7 @@ public static class PauseLayout
         row.RaycastTarget = false;
         row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(900f, 124f));
         var bonus = new BonusTaskPanel { offersClaim = false };
-        Widgets.Icon(row.Transform, "Token", Sprites.Token, 96f).RectTransform.Place(AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(96f, 96f));
+        Widgets.Icon(row.Transform, "Token", Icons.Token, 96f).RectTransform.Place(AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(96f, 96f));
         var title = Label(row.Transform, "Title", "ALL THREE: A FREE TOKEN", 40f, Darken(Orange, 0.55f), Alignment.MiddleLeft);
         title.RectTransform.Stretch(130f, 60f, 140f, 8f);
         var track = Widgets.Image(row.Transform, "Track", Sprites.Pill, Darken(Yellow, 0.35f));
@@ -117,7 +119,7 @@ public static class PauseLayout
         bonus.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Green, null, 40f);
         bonus.claimButton.RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 0f), new Vector2(200f, 100f));
         bonus.claimButton.SceneObject.SetActive(false);
-        var done = Widgets.Icon(row.Transform, "Done", Sprites.Tick, 96f);
+        var done = Widgets.Icon(row.Transform, "Done", Icons.Tick, 96f);
         done.RectTransform.Place(AnchorPreset.Right, new Vector2(-40f, 0f), new Vector2(96f, 96f));
         done.SceneObject.SetActive(false);
         bonus.completedObject = done.SceneObject;

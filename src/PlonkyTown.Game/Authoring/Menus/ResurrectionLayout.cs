@@ -16,6 +16,8 @@ public static class ResurrectionLayout
 {
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     public static MenuResurrection Build(Transform canvas)
     {
         var menu = MenuWidgets.Menu<MenuResurrection>(canvas, "ResurrectionMenu");
@@ -36,7 +38,7 @@ public static class ResurrectionLayout
         preview.RaycastTarget = false;
         preview.RectTransform.Stretch(24f, 24f, 24f, 24f);
         preview.SceneObject.AddComponent<ResurrectionCharSpawn>();
-        var clock = Widgets.Icon(stage.Transform, "ClockIcon", Sprites.Clock, 110f);
+        var clock = Widgets.Icon(stage.Transform, "ClockIcon", Icons.Clock, 110f);
         clock.RectTransform.Place(AnchorPreset.TopRight, new Vector2(30f, 30f), new Vector2(110f, 110f));
         clock.SceneObject.AddComponent<AlarmClock>();
 
@@ -46,9 +48,9 @@ public static class ResurrectionLayout
         (menu.buttonMaxReviveCan, menu.maxReviveCanText) = ItemButton(offers.Transform, "MaxRevive", "FULL REVIVE", Purple);
         (menu.buttonSuperReviveCan, menu.superReviveCanText) = ItemButton(offers.Transform, "SuperRevive", "SUPER REVIVE", Blue);
         (menu.buttonReviveCan, menu.reviveCanText) = ItemButton(offers.Transform, "Revive", "REVIVE", Green);
-        menu.buttonCoinRevive = Widgets.Button(offers.Transform, "CoinRevive", "200", Orange, Sprites.Coin, 72f);
+        menu.buttonCoinRevive = Widgets.Button(offers.Transform, "CoinRevive", "200", Orange, Icons.Coin, 72f);
         menu.buttonCoinRevive.RectTransform.SetSize(new Vector2(480f, 180f));
-        menu.buttonVideoRevive = Widgets.Button(offers.Transform, "VideoRevive", "FREE", Teal, Sprites.Video, 72f);
+        menu.buttonVideoRevive = Widgets.Button(offers.Transform, "VideoRevive", "FREE", Teal, Icons.Video, 72f);
         menu.buttonVideoRevive.RectTransform.SetSize(new Vector2(480f, 180f));
 
         menu.buttonSkipRevive = Widgets.Button(window.Transform, "Skip", "NO THANKS", Darken(Cream, 0.45f), null, 44f);
@@ -59,7 +61,7 @@ public static class ResurrectionLayout
 
     private static (Button Button, Text Count) ItemButton(Transform parent, string name, string label, Color colour)
     {
-        var button = Widgets.Button(parent, name, label, colour, Sprites.Heart, 60f);
+        var button = Widgets.Button(parent, name, label, colour, Icons.Heart, 60f);
         button.RectTransform.SetSize(new Vector2(480f, 180f));
         var badge = Widgets.Image(button.Transform, "Badge", Sprites.Circle, Navy);
         badge.RaycastTarget = false;

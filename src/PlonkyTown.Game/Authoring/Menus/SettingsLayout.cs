@@ -13,6 +13,8 @@ public static class SettingsLayout
 {
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     public static MenuSettings Build(Transform canvas)
     {
         var menu = MenuWidgets.Menu<MenuSettings>(canvas, "SettingsMenu");
@@ -26,19 +28,19 @@ public static class SettingsLayout
         column.RectTransform.Stretch(80f, 110f, 80f, 110f);
         column.ChildAlignment = Alignment.UpperCenter;
         var size = new Vector2(1000f, 120f);
-        (menu.buttonSound, menu.muteSprite) = SwitchRow(column.Transform, "Sound", "SOUND", Sprites.SoundOn, Teal, size);
-        (menu.buttonQuality, menu.qualitySprite) = SwitchRow(column.Transform, "Quality", "SIMPLE GRAPHICS", Sprites.Lightning, Purple, size);
-        menu.buttonTutorialReset = Row(column.Transform, "ResetTutorial", "RESET TUTORIAL", Sprites.Arrow, Orange, size);
-        menu.buttonPrivacyPolicy = Row(column.Transform, "Privacy", "PRIVACY POLICY", Sprites.Padlock, Blue, size);
-        menu.buttonUpdateConsent = Row(column.Transform, "Consent", "PRIVACY CHOICES", Sprites.Tick, Green, size);
-        menu.buttonNotifications = Row(column.Transform, "Notifications", "NOTIFICATIONS", Sprites.Clock, Teal, size);
-        menu.buttonShowHouseAd = Row(column.Transform, "MoreGames", "MORE GAMES", Sprites.Gift, Red, size);
+        (menu.buttonSound, menu.muteSprite) = SwitchRow(column.Transform, "Sound", "SOUND", Icons.SoundOn, Teal, size);
+        (menu.buttonQuality, menu.qualitySprite) = SwitchRow(column.Transform, "Quality", "SIMPLE GRAPHICS", Icons.Lightning, Purple, size);
+        menu.buttonTutorialReset = Row(column.Transform, "ResetTutorial", "RESET TUTORIAL", Icons.Arrow, Orange, size);
+        menu.buttonPrivacyPolicy = Row(column.Transform, "Privacy", "PRIVACY POLICY", Icons.Padlock, Blue, size);
+        menu.buttonUpdateConsent = Row(column.Transform, "Consent", "PRIVACY CHOICES", Icons.Tick, Green, size);
+        menu.buttonNotifications = Row(column.Transform, "Notifications", "NOTIFICATIONS", Icons.Clock, Teal, size);
+        menu.buttonShowHouseAd = Row(column.Transform, "MoreGames", "MORE GAMES", Icons.Gift, Red, size);
 
         menu.version = Widgets.Text(card.Transform, "Version", "1.0.0", 34f, Ink);
         menu.version.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(600f, 50f));
         menu.version.RaycastTarget = false;
 
-        menu.buttonBack = Widgets.IconButton(panel, "Back", Sprites.Arrow, Purple, 140f);
+        menu.buttonBack = Widgets.IconButton(panel, "Back", Icons.Arrow, Purple, 140f);
         menu.buttonBack.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(36f, -36f), new Vector2(140f, 140f));
         menu.buttonBack.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
 
@@ -63,7 +65,7 @@ public static class SettingsLayout
         text.RectTransform.Stretch(60f, 170f, 60f, 110f);
         text.Wrap = true;
         text.RaycastTarget = false;
-        var close = Widgets.Button(card.Transform, "Close", "CLOSE", Blue, Sprites.Cross, 56f);
+        var close = Widgets.Button(card.Transform, "Close", "CLOSE", Blue, Icons.Cross, 56f);
         close.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 40f), new Vector2(380f, 120f));
         close.Click.AddListener(() =>
         {
