@@ -64,6 +64,8 @@ internal sealed class DesktopServices : IDisposable
             Settings.GetFloat("safeArea", "top", 0f, 0f, options.Height / 2f),
             Settings.GetFloat("safeArea", "right", 0f, 0f, options.Width / 2f),
             Settings.GetFloat("safeArea", "bottom", 0f, 0f, options.Height / 2f)),
+        Orientation = ScreenShape.Orientation(Settings, Log),
+        CutoutWidth = ScreenShape.CutoutWidth(Settings),
         UrlOpener = new DesktopUrlOpener(Log),
         DataFolder = Folder,
         Settings = Settings,

@@ -93,7 +93,7 @@ public sealed class SmashDirector : Component, IUpdatable
         var props = street!.Props;
         for (var i = 0; i < props.Count; i++)
         {
-            if (props[i].destroyType == Run.World.DestroyType.Explodes)
+            if (props[i].destroyType == PlonkyTown.Game.Run.World.DestroyType.Explodes)
             {
                 props[i].Attack(true, null);
                 return;
