@@ -59,6 +59,9 @@ public static partial class SaveData
     /// <summary>The daily-task save string, written only by the daily tasks.</summary>
     public static string DailyTasksTasks { get => dailyTasksTasks.Value; set => dailyTasksTasks.Value = value; }
 
+    /// <summary>The bonus token of the saved tasks' day has been taken; written with the tasks.</summary>
+    public static bool DailyTasksBonusClaimed { get => Flag(dailyTasksBonusClaimed); set => SetFlag(dailyTasksBonusClaimed, value); }
+
     /// <summary>Times a mini-game's tutorial finger has been shown.</summary>
     public static int TimesFingerShown { get => timesFingerShown.Value; set => timesFingerShown.Value = value; }
 

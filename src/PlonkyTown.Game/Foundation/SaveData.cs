@@ -60,6 +60,7 @@ public static partial class SaveData
     private static readonly TQSaveString monsterUpgradesLastVideoUpgrade = new("MonsterUpgradesLastVideoUpgrade", MinimumDateText);
     private static readonly TQSaveString dailyTasksLastOpen = new("DailyTasksLastOpen", MinimumDateText);
     private static readonly TQSaveString dailyTasksTasks = new("DailyTasksTasks", string.Empty);
+    private static readonly TQSaveInt dailyTasksBonusClaimed = new("DailyTasksBonusClaimed", 0);
     private static readonly TQSaveInt kaijuModeLevel = new("KaijuModeLevel", 1);
     private static readonly TQSaveInt rubies = new("Rubies", 0);
     private static readonly TQSaveInt kaijuModeRevives = new("KaijuModeRevives", 0);

@@ -31,6 +31,9 @@ public static class GameSceneBuilder
     {
         var world = GameSceneWorld.Build(roster, hero);
 
+        // Before the menu manager: on focus loss the tasks are written before the manager flushes the store.
+        var dailyTasks = new SceneObject("DailyTasks").AddComponent<DailyTasks>();
+
         var canvas = Widgets.Canvas("Canvas");
         var menus = MenuScreens.Build(canvas.Transform);
         menus.Main.jawz = world.Controller.GetCharacterPrefabForId(CharacterIDs.Shark);

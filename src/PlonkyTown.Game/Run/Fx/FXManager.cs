@@ -1,21 +1,196 @@
-using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
 
 namespace PlonkyTown.Game.Run.Fx;
 
-/// <summary>The pools of effects, projectiles and pickups; only the run controller's calls exist so far.</summary>
-public sealed partial class FXManager : Component
+/// <summary>
+/// Owner of every short-lived thing of a run: explosions, puffs, dust, rubble, fountains, the military's shots and
+/// the pickups. Each kind has a pool; nothing is destroyed, only switched off and reused.
+/// </summary>
+public sealed partial class FXManager : Component, IUpdatable
 {
+    public SceneObject? carExplosionPrefab;
+    public SceneObject? attackParticlesPrefab;
+    public SceneObject? missileExplosionPrefab;
+    public SceneObject? missilePrefab;
+    public SceneObject? rocketPrefab;
+    public SceneObject? rocketExplosionPrefab;
+    public SceneObject? bombPrefab;
+    public SceneObject? nukePrefab;
+    public SceneObject? nukeExplosionPrefab;
+    public SceneObject? fallingBuildingPrefab;
+    public SceneObject? bigExplosionPrefab;
+    public SceneObject? fountainPrefab;
+    public SceneObject? moneyPrefab;
+    public SceneObject? juicePrefab;
+    public SceneObject? pumpkinPrefab;
+    public SceneObject?[] rubblePrefab = [];
+
+    /// <summary>The camera the shake moves.</summary>
+    public Camera? gameCamera;
+
+    /// <summary>A shake runs.</summary>
+    public bool shaking;
+
+    private static readonly Func<SceneObject, FXControl> EffectOf = o => o.GetComponent<FXControl>() ?? o.AddComponent<FXControl>();
+
+    private FxPool<FXControl> carExplosions = null!;
+    private FxPool<FXControl> attackParticles = null!;
+    private FxPool<FXControl> missileExplosions = null!;
+    private FxPool<FXControl> rocketExplosions = null!;
+    private FxPool<FXControl> nukeExplosions = null!;
+    private FxPool<FallingBuildingParticle> fallingBuildings = null!;
+    private FxPool<FXControl> bigExplosions = null!;
+    private FxPool<RubbleHeap> rubbles = null!;
+    private FxPool<FXControl> fountains = null!;
+    private FxPool<Coin> coins = null!;
+    private FxPool<RampageJuice> juices = null!;
+    private FxPool<Pumpkin> pumpkins = null!;
+    private FxPool<Missile> missiles = null!;
+    private FxPool<Rocket> rockets = null!;
+    private FxPool<CarpetBomb> bombs = null!;
+    private FxPool<Nuke> nukes = null!;
+
     public static FXManager? Instance { get; private set; }
 
-    public void ClearAllFX()
+    public FxPool<FXControl> CarExplosions => carExplosions;
+
+    public FxPool<FXControl> AttackParticles => attackParticles;
+
+    public FxPool<FXControl> MissileExplosions => missileExplosions;
+
+    public FxPool<FXControl> RocketExplosions => rocketExplosions;
+
+    public FxPool<FXControl> NukeExplosions => nukeExplosions;
+
+    public FxPool<FallingBuildingParticle> FallingBuildings => fallingBuildings;
+
+    public FxPool<FXControl> BigExplosions => bigExplosions;
+
+    public FxPool<RubbleHeap> Rubbles => rubbles;
+
+    public FxPool<FXControl> Fountains => fountains;
+
+    public FxPool<Coin> Coins => coins;
+
+    public FxPool<RampageJuice> Juices => juices;
+
+    public FxPool<Pumpkin> Pumpkins => pumpkins;
+
+    public FxPool<Missile> Missiles => missiles;
+
+    public FxPool<Rocket> Rockets => rockets;
+
+    public FxPool<CarpetBomb> Bombs => bombs;
+
+    public FxPool<Nuke> Nukes => nukes;
+
+    public SceneObject GetCarExplosion(bool withSound)
     {
+        var effect = carExplosions.Take();
+
+        // Before it is switched on, so that its sound plays on appearing only when asked for.
+        if (effect.GetComponent<AudioClipOnAwake>() is { } sound)
+        {
+            sound.Enabled = withSound;
+        }
+
+        effect.SceneObject.SetActive(true);
+        return effect.SceneObject;
     }
 
-    /// <summary>Steps the pools around the player.</summary>
-    public void MyUpdate(Vector3 playerLocation) => _ = playerLocation;
+    public SceneObject GetAttackParticle(bool withSound)
+    {
+        var effect = attackParticles.Take();
+        if (effect.GetComponent<RandomAudioClipOnAwake>() is { } sound)
+        {
+            sound.Enabled = withSound;
+        }
 
-    protected override void Awake() => Instance = this;
+        effect.SceneObject.SetActive(true);
+        return effect.SceneObject;
+    }
+
+    public SceneObject GetMissileExplosion() => missileExplosions.Get().SceneObject;
+
+    public SceneObject GetRocketExplosion() => rocketExplosions.Get().SceneObject;
+
+    public SceneObject GetNukeExplosion() => nukeExplosions.Get().SceneObject;
+
+    public SceneObject GetBigExplosion() => bigExplosions.Get().SceneObject;
+
+    public SceneObject GetRubble() => rubbles.Get().SceneObject;
+
+    public SceneObject GetFountain() => fountains.Get().SceneObject;
+
+    public FallingBuildingParticle GetFallingBuildingParticles() => fallingBuildings.Get();
+
+    public Coin GetMoney() => Fresh(coins.Get());
+
+    public RampageJuice GetJuice() => Fresh(juices.Get());
+
+    public Pumpkin GetPumpkin() => Fresh(pumpkins.Get());
+
+    public Missile GetMissile() => Launched(missiles);
+
+    public Rocket GetRocket() => Launched(rockets);
+
+    public CarpetBomb GetBomb() => Launched(bombs);
+
+    public Nuke GetNuke() => Launched(nukes);
+
+    public void RecycleCoin(Coin coin) => coins.Recycle(coin);
+
+    public void RecycleJuice(RampageJuice juice) => juices.Recycle(juice);
+
+    public void RecyclePumpkin(Pumpkin pumpkin) => pumpkins.Recycle(pumpkin);
+
+    public void ClearRubble(SceneObject rubble)
+    {
+        if (rubble.GetComponent<RubbleHeap>() is { } heap)
+        {
+            rubbles.Recycle(heap);
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        carExplosions = new FxPool<FXControl>(Transform, [carExplosionPrefab], false, EffectOf);
+        attackParticles = new FxPool<FXControl>(Transform, [attackParticlesPrefab], false, EffectOf);
+        missileExplosions = new FxPool<FXControl>(Transform, [missileExplosionPrefab], false, EffectOf);
+        rocketExplosions = new FxPool<FXControl>(Transform, [rocketExplosionPrefab], false, EffectOf);
+        nukeExplosions = new FxPool<FXControl>(Transform, [nukeExplosionPrefab], false, EffectOf);
+        fallingBuildings = new FxPool<FallingBuildingParticle>(Transform, [fallingBuildingPrefab], false, Needs<FallingBuildingParticle>);
+        bigExplosions = new FxPool<FXControl>(Transform, [bigExplosionPrefab], false, EffectOf);
+        rubbles = new FxPool<RubbleHeap>(Transform, rubblePrefab, true, OrAdd<RubbleHeap>, 64);
+        fountains = new FxPool<FXControl>(Transform, [fountainPrefab], true, EffectOf);
+        coins = new FxPool<Coin>(Transform, [moneyPrefab], true, OrAdd<Coin>, 64);
+        juices = new FxPool<RampageJuice>(Transform, [juicePrefab], true, OrAdd<RampageJuice>, 32);
+        pumpkins = new FxPool<Pumpkin>(Transform, [pumpkinPrefab], true, OrAdd<Pumpkin>, 64);
+        missiles = new FxPool<Missile>(Transform, [missilePrefab], false, OrAdd<Missile>);
+        rockets = new FxPool<Rocket>(Transform, [rocketPrefab], false, OrAdd<Rocket>);
+        bombs = new FxPool<CarpetBomb>(Transform, [bombPrefab], false, OrAdd<CarpetBomb>);
+        nukes = new FxPool<Nuke>(Transform, [nukePrefab], false, OrAdd<Nuke>);
+    }
+
+    // The common kinds are made before the first run, so that play creates nothing.
+    protected override void Start()
+    {
+        carExplosions.Fill(5);
+        attackParticles.Fill(5);
+        missileExplosions.Fill(5);
+        rocketExplosions.Fill(5);
+        nukeExplosions.Fill(5);
+        fallingBuildings.Fill(2);
+        coins.Fill(20);
+        juices.Fill(10);
+        bigExplosions.Fill(2);
+        rubbles.Fill(10);
+        fountains.Fill(5);
+    }
 
     protected override void OnDestroy()
     {
@@ -23,5 +198,30 @@ public sealed partial class FXManager : Component
         {
             Instance = null;
         }
+    }
+
+    private static T OrAdd<T>(SceneObject o)
+        where T : Component, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
+
+    private static T Needs<T>(SceneObject o)
+        where T : Component =>
+        o.GetComponent<T>() ?? throw new InvalidOperationException($"FXManager:: template '{o.Name}' has no {typeof(T).Name}");
+
+    private static T Fresh<T>(T pickup)
+        where T : Pickup
+    {
+        pickup.Collected = false;
+        pickup.holder = null;
+        return pickup;
+    }
+
+    private T Launched<T>(FxPool<T> pool)
+        where T : Projectile
+    {
+        var shot = pool.Get();
+        shot.Reset();
+        var audio = AudioManager.Instance;
+        audio?.PlaySound(audio.missileSound, false, 1f);
+        return shot;
     }
 }
