@@ -3,6 +3,7 @@ using PlonkyTown.Desktop.Hosting;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring;
+using PlonkyTown.Game.Run.Tools;
 
 namespace PlonkyTown.Desktop;
 
@@ -52,6 +53,16 @@ public static class Program
     {
         GameAuthoring.Register(runtime, new GameLaunch { DebugTools = options.DebugTools });
         var first = options.Scene ?? GameAuthoring.FirstScene;
+
+        // The level export tool writes its files under the data folder, to be copied into the game's resources.
+        var toolOutput = Path.Combine(DataFolder.Resolve(options.DataDir), "LevelExport");
+        TQFile.HostWriter = (path, text) =>
+        {
+            var file = Path.Combine(toolOutput, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, text);
+            Console.WriteLine($"LevelExporter:: wrote {file}");
+        };
         if (!runtime.Scenes.IsRegistered(first))
         {
             throw new ArgumentException(

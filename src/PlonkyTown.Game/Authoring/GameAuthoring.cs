@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Authoring.Boot;
+using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Showcase;
@@ -23,6 +24,7 @@ public static class GameAuthoring
         FoundationAuthoring.Register();
         BootScene.Register(runtime.Scenes);
         GameSceneBuilder.Register(runtime);
+        LevelExportScene.Register(runtime.Scenes);
     }
 
     public static GameLaunch Launch { get; private set; } = new();

@@ -53,6 +53,7 @@ public sealed class TilePrefab : Component
         SceneObject.GetComponentsInChildren(false, ground);
         SceneObject.GetComponentsInChildren(false, buildings);
         SceneObject.GetComponentsInChildren(false, props);
+        CheckNames();
         builder.Append("\"Ground\":[");
         for (var i = 0; i < ground.Count; i++)
         {
@@ -73,5 +74,40 @@ public sealed class TilePrefab : Component
 
         builder.Append("]}");
         return builder.ToString();
+    }
+
+    /// <summary>Piece names go into the file as they are: one that would break the document is refused here.</summary>
+    private void CheckNames()
+    {
+        for (var i = 0; i < ground.Count; i++)
+        {
+            CheckName(ground[i].name);
+        }
+
+        for (var i = 0; i < buildings.Count; i++)
+        {
+            CheckName(buildings[i].name);
+        }
+
+        for (var i = 0; i < props.Count; i++)
+        {
+            CheckName(props[i].name);
+        }
+    }
+
+    private void CheckName(string name)
+    {
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (name[i] is '"' or '\\' || char.IsControl(name[i]))
+            {
+                throw new InvalidOperationException($"LevelExporter:: tile \"{Name}\": the piece name \"{name}\" holds a quote, a backslash or a control character");
+            }
+        }
+
+        if (name.Length == 0)
+        {
+            throw new InvalidOperationException($"LevelExporter:: tile \"{Name}\": a piece has no name");
+        }
     }
 }
