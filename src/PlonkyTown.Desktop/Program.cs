@@ -1,5 +1,6 @@
 using System.CommandLine;
 using PlonkyTown.Desktop.Hosting;
+using PlonkyTown.Desktop.Showcase;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring;
@@ -52,10 +53,11 @@ public static class Program
     private static void StartGame(EngineRuntime runtime, DesktopOptions options)
     {
         GameAuthoring.Register(runtime, new GameLaunch { DebugTools = options.DebugTools });
+        ShowcaseScenes.Register(runtime.Scenes);
         var first = options.Scene ?? GameAuthoring.FirstScene;
 
         // The level export tool writes its files under the data folder, to be copied into the game's resources.
-        var toolOutput = Path.Combine(DataFolder.Resolve(options.DataDir), "LevelExport");
+        var toolOutput = Path.Combine(DataFolder.Resolve(DesktopServices.AppFolderName, options.DataDir), "LevelExport");
         TQFile.HostWriter = (path, text) =>
         {
             var file = Path.Combine(toolOutput, path);

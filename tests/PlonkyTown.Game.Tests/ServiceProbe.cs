@@ -1,45 +1,55 @@
 using System.Globalization;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.GameServices;
+using PlonkyTown.Game.Foundation.Services.Native;
+using PlonkyTown.Game.Foundation.Services.Notifications;
 
 namespace PlonkyTown.GameTests;
 
 /// <summary>
 /// What the game asked of the platform services, as tests read it: the services' stand-ins replaced by recording
 /// ones for the test's engine (analytics set up at once, no game services, notifications permitted, no apps installed).
+/// Each engine has its own probe, kept in its session; the static members read the running engine's.
 /// </summary>
-internal static class ServiceProbe
+internal sealed class ServiceProbe
 {
-    private static readonly MemoryAnalyticsSink Sink = new();
-    private static readonly RecordingNotifications Ledger = new();
-    private static readonly RecordingNative NativeApps = new();
+    private readonly MemoryAnalyticsSink sink = new();
+    private readonly RecordingNotifications ledger = new();
+    private readonly RecordingNative nativeApps = new();
 
     /// <summary>Events as "category|param|value", page views as "page|name", paid impressions as "paid|network|unit|currency".</summary>
-    public static IReadOnlyList<string> Analytics => [.. Sink.Records.Where(r => r.Kind == AnalyticsRecordKind.Event).Select(Line)];
+    public static IReadOnlyList<string> Analytics => [.. Current.sink.Records.Where(r => r.Kind == AnalyticsRecordKind.Event).Select(Line)];
 
-    public static IReadOnlyList<(int Id, DateTime Time, string Title, string Text)> Notifications => Ledger.Scheduled;
+    public static IReadOnlyList<(int Id, DateTime Time, string Title, string Text)> Notifications => Current.ledger.Scheduled;
 
-    public static int NotificationCancels => Ledger.Cancels;
+    public static int NotificationCancels => Current.ledger.Cancels;
+
+    private static ServiceProbe Current =>
+        GameSession.Current.Find<ServiceProbe>() ?? throw new InvalidOperationException("ServiceProbe.Install was not called for this engine");
 
     /// <summary>Puts the recording stand-ins in place for this engine, before any wrapper is used.</summary>
     public static void Install(EngineRuntime runtime)
     {
-        Sink.Clear();
-        Ledger.Clock = runtime.Time.Clock;
-        Ledger.Scheduled.Clear();
-        Ledger.Cancels = 0;
-        NativeApps.Installed.Clear();
-        ServiceStandIns.Analytics = new LocalAnalyticsService(ServiceScheduler.For(runtime), 0f, AnalyticsDependencyStatus.Available, Sink);
-        ServiceStandIns.Notifications = Ledger;
-        ServiceStandIns.Native = NativeApps;
+        var probe = new ServiceProbe();
+        probe.ledger.Clock = runtime.Time.Clock;
+        var session = GameSession.For(runtime);
+        session.Put(probe);
+        var standIns = session.Get<ServiceStandInSlots>();
+        standIns.Analytics = new LocalAnalyticsService(ServiceScheduler.For(runtime), 0f, AnalyticsDependencyStatus.Available, probe.sink);
+        standIns.Notifications = probe.ledger;
+        standIns.Native = probe.nativeApps;
 
         // No platform game services: the in-game loader is never stretched by a sign-in.
-        ServiceStandIns.GameServices = new LocalGameServicesProfile(ServiceScheduler.For(runtime), runtime.Store, GameServicesMode.Unsupported, 0f);
+        standIns.GameServices = new LocalGameServicesProfile(ServiceScheduler.For(runtime), runtime.Store, GameServicesMode.Unsupported, 0f);
     }
 
-    public static void ClearAnalytics() => Sink.Clear();
+    public static void ClearAnalytics() => Current.sink.Clear();
 
-    public static void Install(string appId) => NativeApps.Installed.Add(appId);
+    public static void Install(string appId) => Current.nativeApps.Installed.Add(appId);
 
     public static void RaisePaidImpression(TQPaidAdImpressionData data) => TQAdMobManager.Interface.RaisePaidImpression(data);
 

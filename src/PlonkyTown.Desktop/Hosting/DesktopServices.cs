@@ -8,13 +8,18 @@ namespace PlonkyTown.Desktop.Hosting;
 /// <summary>The data folder's services, shared by the window and the headless run of the executable.</summary>
 internal sealed class DesktopServices : IDisposable
 {
+    /// <summary>The folder under $XDG_DATA_HOME (or ~/.local/share) that holds the game's data.</summary>
+    public const string AppFolderName = "plonky-town";
+
+    public const string LogFileName = "plonky-town.log";
+
     private readonly FileLogSink fileLog;
 
     public DesktopServices(DesktopOptions options)
     {
-        Folder = DataFolder.Resolve(options.DataDir);
+        Folder = DataFolder.Resolve(AppFolderName, options.DataDir);
         Directory.CreateDirectory(Folder);
-        fileLog = new FileLogSink(Path.Combine(Folder, "logs", DataFolder.LogFileName));
+        fileLog = new FileLogSink(Path.Combine(Folder, "logs", LogFileName));
         Log = new Logger(new ConsoleLogSink(), fileLog);
         Store = new FileKeyValueStore(Path.Combine(Folder, DataFolder.StoreFileName), Log);
         Settings = SettingsFile.Load(Path.Combine(Folder, DataFolder.SettingsFileName), Log);
@@ -40,6 +45,8 @@ internal sealed class DesktopServices : IDisposable
             Settings.GetFloat("safeArea", "top"),
             Settings.GetFloat("safeArea", "right"),
             Settings.GetFloat("safeArea", "bottom")),
+        Orientation = ScreenShape.Orientation(Settings, Log),
+        CutoutWidth = ScreenShape.CutoutWidth(Settings),
         UrlOpener = new DesktopUrlOpener(Log),
         DataFolder = Folder,
         Settings = Settings,

@@ -1,23 +1,28 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using PlonkyTown.Engine.Platform;
+using PlonkyTown.Engine.Timing;
 
 namespace PlonkyTown.Engine.Storage;
 
 /// <summary>
 /// The save store on disk. A flush writes a temporary file, forces it to disk and renames it over the old file,
-/// keeping the old file as the previous copy. Loading falls back to that copy when the file is missing, cut short
-/// or unreadable, so a crash or a kill mid-save costs at most the last flush.
+/// keeping the old file as the previous copy; a flush that fails is logged and tried again at the next one.
+/// Loading keeps every good entry and skips a damaged one (one log line per key); a file that is not a store at
+/// all gives way to the previous copy. Either way the damaged original is kept aside as
+/// <c>save.json.damaged-&lt;time&gt;</c> before anything can overwrite it.
 /// </summary>
 public sealed class FileKeyValueStore : MemoryKeyValueStore
 {
-    private const int FormatVersion = 1;
     private readonly Logger? log;
+    private readonly IWallClock clock;
 
-    public FileKeyValueStore(string path, Logger? log = null)
+    public FileKeyValueStore(string path, Logger? log = null, IWallClock? clock = null)
     {
         FilePath = Path.GetFullPath(path);
         this.log = log;
+        this.clock = clock ?? new SystemWallClock();
         Load();
     }
 
@@ -26,6 +31,9 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     public string PreviousCopyPath => FilePath + ".previous";
 
     public string TemporaryPath => FilePath + ".tmp";
+
+    /// <summary>Where the damaged file found at start-up was kept, if there was one.</summary>
+    public string? DamagedCopyPath { get; private set; }
 
     public override void Flush()
     {
@@ -37,7 +45,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var bytes = Serialize();
+            var bytes = StoreFile.Serialize(Values);
             using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
@@ -55,7 +63,9 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
 
             base.Flush();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+#pragma warning disable CA1031 // Losing one save is bad; ending the game over it is worse.
+        catch (Exception e)
+#pragma warning restore CA1031
         {
             // Keep the values dirty so the next flush tries again.
             log?.Error($"KeyValueStore:: could not write {FilePath}: {e.Message}");
@@ -64,126 +74,107 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
 
     private void Load()
     {
-        if (TryRead(FilePath, out var error))
+        var read = TryRead(FilePath, out var error);
+        if (read is { } contents)
         {
+            Fill(contents);
+            if (contents.Skipped.Count > 0)
+            {
+                foreach (var skipped in contents.Skipped)
+                {
+                    log?.Warning($"KeyValueStore:: {FilePath}: skipped {skipped}; the key reads as its default");
+                }
+
+                KeepDamagedCopy(move: false);
+                IsDirty = true; // write the repaired file at the next flush
+            }
+
             return;
         }
 
-        if (TryRead(PreviousCopyPath, out var previousError))
+        if (File.Exists(FilePath))
         {
-            log?.Warning($"KeyValueStore:: {FilePath} {error}; loaded the previous copy");
+            // Moved, not copied: the next flush must not push it over the good previous copy.
+            KeepDamagedCopy(move: true);
+        }
+
+        if (TryRead(PreviousCopyPath, out var previousError) is { } previous)
+        {
+            Fill(previous);
+            log?.Warning($"KeyValueStore:: {FilePath} {error}; loaded the previous copy{Kept()}");
             IsDirty = true;
             return;
         }
 
-        if (File.Exists(FilePath) || File.Exists(PreviousCopyPath))
+        if (DamagedCopyPath is not null || File.Exists(PreviousCopyPath))
         {
-            log?.Warning($"KeyValueStore:: {FilePath} {error} and its previous copy {previousError}; starting empty");
+            log?.Warning($"KeyValueStore:: {FilePath} {error} and its previous copy {previousError}; starting empty{Kept()}");
         }
     }
 
-    private bool TryRead(string path, out string error)
+    private string Kept() => DamagedCopyPath is null ? string.Empty : $" (the damaged file is kept as {DamagedCopyPath})";
+
+    private void Fill(StoreFile.Contents contents)
+    {
+        Values.Clear();
+        foreach (var (key, value) in contents.Values)
+        {
+            Values[key] = value;
+        }
+    }
+
+    private StoreFile.Contents? TryRead(string path, out string error)
     {
         error = "is missing";
         if (!File.Exists(path))
         {
-            return false;
+            return null;
         }
 
         try
         {
-            var parsed = Parse(File.ReadAllBytes(path));
-            Values.Clear();
-            foreach (var (key, value) in parsed)
-            {
-                Values[key] = value;
-            }
-
-            return true;
+            return StoreFile.Parse(File.ReadAllBytes(path));
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException
+                                      or InvalidOperationException)
         {
             error = "is not a valid store (" + e.Message + ")";
-            return false;
+            return null;
         }
     }
 
-    private byte[] Serialize()
+    private void KeepDamagedCopy(bool move)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        var stamp = clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{FilePath}.damaged-{stamp}";
+        for (var n = 2; File.Exists(target); n++)
         {
-            writer.WriteStartObject();
-            writer.WriteNumber("version", FormatVersion);
-            writer.WriteStartObject("values");
-            foreach (var (key, value) in Values.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                writer.WriteStartObject(key);
-                switch (value.Kind)
-                {
-                    case StoredKind.Int:
-                        writer.WriteNumber("int", value.Int);
-                        break;
-                    case StoredKind.Float:
-                        writer.WriteNumber("float", value.Float);
-                        break;
-                    default:
-                        writer.WriteString("string", value.Text);
-                        break;
-                }
-
-                writer.WriteEndObject();
-            }
-
-            writer.WriteEndObject();
-            writer.WriteEndObject();
+            target = $"{FilePath}.damaged-{stamp}-{n}";
         }
 
-        return buffer.ToArray();
-    }
-
-    private static List<KeyValuePair<string, StoredValue>> Parse(byte[] bytes)
-    {
-        using var document = JsonDocument.Parse(bytes);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values)
-            || values.ValueKind != JsonValueKind.Object)
+        try
         {
-            throw new FormatException("no values object");
-        }
-
-        var result = new List<KeyValuePair<string, StoredValue>>();
-        foreach (var entry in values.EnumerateObject())
-        {
-            if (entry.Value.ValueKind != JsonValueKind.Object)
+            if (move)
             {
-                throw new FormatException($"entry '{entry.Name}' is not an object");
-            }
-
-            StoredValue value;
-            if (entry.Value.TryGetProperty("int", out var i) && i.ValueKind == JsonValueKind.Number)
-            {
-                value = StoredValue.Of(i.GetInt32());
-            }
-            else if (entry.Value.TryGetProperty("float", out var f) && f.ValueKind == JsonValueKind.Number)
-            {
-                value = StoredValue.Of(f.GetSingle());
-            }
-            else if (entry.Value.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String)
-            {
-                value = StoredValue.Of(s.GetString()!);
+                File.Move(FilePath, target);
             }
             else
             {
-                throw new FormatException($"entry '{entry.Name}' has no typed value");
+                File.Copy(FilePath, target);
             }
 
-            result.Add(new(entry.Name, value));
+            DamagedCopyPath = target;
+            if (!move)
+            {
+                log?.Warning($"KeyValueStore:: kept the damaged file as {target}");
+            }
         }
-
-        return result;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Error($"KeyValueStore:: could not keep the damaged {FilePath} aside: {e.Message}");
+        }
     }
 
     /// <summary>Text of the store as it would be written; for diagnostics.</summary>
-    public string ToJson() => Encoding.UTF8.GetString(Serialize());
+    public string ToJson() => Encoding.UTF8.GetString(StoreFile.Serialize(Values));
 }

@@ -1,3 +1,5 @@
+using PlonkyTown.Engine.Platform;
+
 namespace PlonkyTown.Engine.Storage;
 
 /// <summary>A store that lives only as long as the process; tests use it, and the file store builds on it.</summary>
@@ -25,7 +27,17 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
-    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+    /// <summary>NaN and infinity are refused (the old value stays): no save file can hold them.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"KeyValueStore:: refused {value} for '{key}'; it keeps its old value");
+            return;
+        }
+
+        Set(key, StoredValue.Of(value));
+    }
 
     public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? string.Empty));
 

@@ -3,7 +3,8 @@ using PlonkyTown.Game.Authoring.Boot;
 using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
-using PlonkyTown.Game.Authoring.Showcase;
+using PlonkyTown.Game.Authoring.Minigames;
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Authoring;
 
@@ -18,14 +19,15 @@ public static class GameAuthoring
 
     public static void Register(EngineRuntime runtime, GameLaunch? launch = null)
     {
-        Launch = launch ?? new GameLaunch();
+        GameSession.For(runtime).Put(launch ?? new GameLaunch());
         runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
-        ShowcaseScenes.Register(runtime.Scenes);
         FoundationAuthoring.Register();
         BootScene.Register(runtime.Scenes);
         GameSceneBuilder.Register(runtime);
+        MinigameScenes.Register(runtime.Scenes);
         LevelExportScene.Register(runtime.Scenes);
     }
 
-    public static GameLaunch Launch { get; private set; } = new();
+    /// <summary>How the running engine's game was started; the defaults when it was never registered.</summary>
+    public static GameLaunch Launch => GameSession.Current.Get<GameLaunch>();
 }

@@ -18,7 +18,7 @@ public static class ColorX
     public static readonly Color clearWhite = new(1f, 1f, 1f, 0f);
 
     /// <summary>The latest result of a function of this class.</summary>
-    public static Color cachedColour;
+    public static Color cachedColour { get => GameSession.Current.Get<ScratchValues>().cachedColour; set => GameSession.Current.Get<ScratchValues>().cachedColour = value; }
 
     /// <summary>Component-wise on red, green, blue and alpha; t is held within [0, 1].</summary>
     public static Color Lerp(Color a, Color b, float t) => cachedColour = Color.Lerp(a, b, t);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Foundation;
 
@@ -11,20 +12,21 @@ namespace PlonkyTown.Game.Foundation;
 /// </summary>
 public sealed class TQIEnumUtility : Component
 {
-    private static TQIEnumUtility? instance;
-
     public static TQIEnumUtility Instance
     {
         get
         {
-            if (instance is null || instance.IsDestroyed)
+            var session = GameSession.Current;
+            if (session.Find<TQIEnumUtility>() is { IsDestroyed: false } existing)
             {
-                var holder = new SceneObject("TQIEnumUtility");
-                EngineRuntime.Current.Scenes.KeepAcrossLoads(holder);
-                instance = holder.AddComponent<TQIEnumUtility>();
+                return existing;
             }
 
-            return instance;
+            var holder = new SceneObject("TQIEnumUtility");
+            session.Runtime.Scenes.KeepAcrossLoads(holder);
+            var made = holder.AddComponent<TQIEnumUtility>();
+            session.Put(made);
+            return made;
         }
     }
 
@@ -77,14 +79,6 @@ public sealed class TQIEnumUtility : Component
     {
         var start = target.LocalRotation;
         return Run(time, t => target.LocalRotation = Quaternion.Slerp(start, rotation, t));
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private Routine Run(float duration, Action<float> apply) => StartRoutine(Interpolate(duration, apply));

@@ -17,7 +17,7 @@ public static class Vector3X
     public static readonly Vector3 negativeInfinity = new(float.NegativeInfinity);
 
     /// <summary>The latest result of a function of this class.</summary>
-    public static Vector3 cachedVector;
+    public static Vector3 cachedVector { get => GameSession.Current.Get<ScratchValues>().cachedVector; set => GameSession.Current.Get<ScratchValues>().cachedVector = value; }
 
     public static Vector3 New(float x, float y, float z) => cachedVector = new Vector3(x, y, z);
 

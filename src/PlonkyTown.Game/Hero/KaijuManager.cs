@@ -1,11 +1,12 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Hero;
 
 /// <summary>The hero mode's level director; only what the main menu calls exists so far.</summary>
 public sealed partial class KaijuManager : Component
 {
-    public static KaijuManager? Manager { get; private set; }
+    public static KaijuManager? Manager { get => GameSession.Current.Find<KaijuManager>(); private set => GameSession.Current.Put(value); }
 
     /// <summary>The boss of the current level, when one is out.</summary>
     public SceneObject? kaijuBossObject;
@@ -15,6 +16,11 @@ public sealed partial class KaijuManager : Component
     public void SetFadeAlpha(float alpha) => FadeAlpha = alpha;
 
     public void StartGame()
+    {
+    }
+
+    /// <summary>Ends a hero-mode level without a win; nothing to end outside the hero mode.</summary>
+    public void KaijuDestroyAllNoWin()
     {
     }
 

@@ -1,7 +1,12 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.Notifications;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -26,8 +31,12 @@ public sealed partial class NMenuManager
 
     private PlatformState? platform;
 
-    /// <summary>Whether the advertising listeners are registered; lives for the process.</summary>
-    public static bool hasCreatedAds { get; private set; }
+    /// <summary>Whether the advertising listeners are registered; lives for the engine, as the advertising service does.</summary>
+    public static bool hasCreatedAds
+    {
+        get => GameSession.Current.Get<NMenuManagerState>().hasCreatedAds;
+        private set => GameSession.Current.Get<NMenuManagerState>().hasCreatedAds = value;
+    }
 
     public void SetUpNotifications(bool set)
     {
@@ -52,7 +61,7 @@ public sealed partial class NMenuManager
         }
     }
 
-    /// <summary>Registers the advertising listeners once per process and creates the service on every call.</summary>
+    /// <summary>Registers the advertising listeners once per engine and creates the service on every call.</summary>
     public static void CreateAdverts()
     {
         if (!hasCreatedAds)
@@ -83,8 +92,6 @@ public sealed partial class NMenuManager
 
         advertBlocker?.SetActive(active);
     }
-
-    internal static void ResetForTests() => hasCreatedAds = false;
 
     private static void SetEnabled(Engine.Rendering.Camera? camera, bool enabled)
     {

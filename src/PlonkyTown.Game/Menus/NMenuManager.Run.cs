@@ -2,8 +2,13 @@ using System.Globalization;
 using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
-using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.Notifications;
+using PlonkyTown.Game.Foundation.Tuning;
 
 namespace PlonkyTown.Game.Menus;
 

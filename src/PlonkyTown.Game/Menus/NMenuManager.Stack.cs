@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Timing;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.Game.Menus;

@@ -28,7 +28,7 @@ public sealed class TQMsgBox : Component, IUpdatable
     private readonly Queue<TQMsgBoxMessage> m_MessageBoxQueue = new();
     private TQMsgBoxMessage? m_CurrentMessage;
 
-    public static TQMsgBox? _Instance { get; private set; }
+    public static TQMsgBox? _Instance { get => GameSession.Current.Find<TQMsgBox>(); private set => GameSession.Current.Put(value); }
 
     /// <summary>The box on screen, if any.</summary>
     public TQMsgBoxMessage? CurrentMessage => m_CurrentMessage;

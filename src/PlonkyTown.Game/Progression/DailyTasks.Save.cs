@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.Game.Progression;
 

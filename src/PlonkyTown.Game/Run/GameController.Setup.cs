@@ -2,6 +2,8 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Timing;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Run.Monster;
@@ -52,11 +54,10 @@ public sealed partial class GameController
         }
         else
         {
-            if (GameData.gameMode == GameMode.Endless)
-            {
-                GameData.CanSpawnCows = playerController!.CanSpawnCows;
-                GameData.CanSpawnXmas = playerController.CanSpawnXmas;
-            }
+            // Cows and Christmas trees are the endless city's: a ghost run after a cow run counts pumpkins.
+            var endless = GameData.gameMode == GameMode.Endless;
+            GameData.CanSpawnCows = endless && playerController!.CanSpawnCows;
+            GameData.CanSpawnXmas = endless && playerController!.CanSpawnXmas;
 
             playerController!.restarting = true;
             playerController.Transform.LocalPosition = startPosition;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 

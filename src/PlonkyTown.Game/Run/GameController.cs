@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Run.Monster;
 using PlonkyTown.Game.Run.World;
@@ -19,7 +20,7 @@ public sealed partial class GameController : Component
     /// <summary>Tiles are squares of this many world units.</summary>
     public const float TileSize = 200f;
 
-    public static GameController? Instance { get; private set; }
+    public static GameController? Instance { get => GameSession.Current.Find<GameController>(); private set => GameSession.Current.Put(value); }
 
     /// <summary>Parent of the game camera; follows the monster.</summary>
     public Transform? cameraHolder;

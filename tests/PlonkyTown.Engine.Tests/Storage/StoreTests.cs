@@ -35,13 +35,13 @@ public sealed class StoreTests : IDisposable
         { "empty", "" },
         { "truncated", "{\"version\":1,\"values\":{\"Coins\":{\"int\":1" },
         { "garbage", "\u0001\u0002 not json at all" },
-        { "wrong types", "{\"version\":1,\"values\":{\"Coins\":{\"int\":\"lots\"}}}" },
         { "not an object", "[1,2,3]" },
+        { "no values", "{\"version\":1}" },
     };
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void BadFile_FallsBackToThePreviousCopy_WithOneLogLine(string kind, string content)
+    public void UnreadableFile_FallsBackToThePreviousCopy_AndIsKeptAside(string kind, string content)
     {
         var store = Open();
         store.SetInt("Coins", 10);
@@ -55,6 +55,112 @@ public sealed class StoreTests : IDisposable
         Assert.True(recovered.GetInt("Coins") == 10, kind);
         Assert.Single(log.Lines);
         Assert.Contains("previous copy", log.Lines[0].Message);
+        Assert.Equal(content, File.ReadAllText(recovered.DamagedCopyPath!));
+
+        // Repairing must not push the damaged file over the good previous copy.
+        recovered.Flush();
+        Assert.Equal(10, Open().GetInt("Coins"));
+        File.Delete(StorePath);
+        Assert.Equal(10, Open().GetInt("Coins"));
+    }
+
+    /// <summary>Entries a hand edit, another tool or an old bug could leave in the file.</summary>
+    private static readonly string[][] DamagedEntries =
+    [
+        ["float beyond float range", "{\"float\":1e39}"],
+        ["int of 1e308", "{\"int\":1e308}"],
+        ["int beyond int range", "{\"int\":3000000000}"],
+        ["int with a fraction", "{\"int\":1.5}"],
+        ["int written as text", "{\"int\":\"1000\"}"],
+        ["bare number", "1000"],
+        ["null", "null"],
+        ["no kind", "{}"],
+        ["string holding a number", "{\"string\":12}"],
+    ];
+
+    public static TheoryData<string, string, bool, bool> DamagedEntryCases()
+    {
+        var cases = new TheoryData<string, string, bool, bool>();
+        foreach (var entry in DamagedEntries)
+        {
+            foreach (var amongGoodKeys in new[] { false, true })
+            {
+                foreach (var withPreviousCopy in new[] { false, true })
+                {
+                    cases.Add(entry[0], entry[1], amongGoodKeys, withPreviousCopy);
+                }
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedEntryCases))]
+    public void DamagedEntry_CostsThatKeyAlone(string kind, string entry, bool amongGoodKeys, bool withPreviousCopy)
+    {
+        if (withPreviousCopy)
+        {
+            File.WriteAllText(StorePath + ".previous",
+                "{\"version\":1,\"values\":{\"Coins\":{\"int\":10},\"Level\":{\"int\":1},\"Name\":{\"string\":\"Old\"}}}");
+        }
+
+        var good = amongGoodKeys
+            ? "\"Level\":{\"int\":3},\"Name\":{\"string\":\"Rex\"},\"Volume\":{\"float\":0.5},"
+            : string.Empty;
+        var content = "{\"version\":1,\"values\":{" + good + "\"Coins\":" + entry + "}}";
+        File.WriteAllText(StorePath, content);
+
+        var store = Open();
+
+        Assert.True(store.GetInt("Coins", -1) == -1, kind);
+        Assert.False(store.HasKey("Coins"), kind);
+        if (amongGoodKeys)
+        {
+            // The newer good values win over the previous copy.
+            Assert.Equal(3, store.GetInt("Level"));
+            Assert.Equal("Rex", store.GetString("Name"));
+            Assert.Equal(0.5f, store.GetFloat("Volume"));
+        }
+        else
+        {
+            Assert.Equal(0, store.Count);
+        }
+
+        var lines = log.Lines.Select(l => l.Message).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Contains("'Coins'", lines[0]);
+        Assert.Contains("kept the damaged file", lines[1]);
+        Assert.Equal(content, File.ReadAllText(store.DamagedCopyPath!));
+
+        // The first flush writes a file every later start reads cleanly.
+        store.Flush();
+        log.Clear();
+        var again = Open();
+        Assert.Empty(log.Lines);
+        Assert.Equal(amongGoodKeys ? 3 : 0, again.Count);
+    }
+
+    [Fact]
+    public void ValuesNoFileCanHold_AreRefused_AndFlushNeverThrows()
+    {
+        var store = Open();
+        store.SetFloat("Volume", 0.5f);
+        store.SetFloat("Volume", float.PositiveInfinity);
+        store.SetFloat("Volume", float.NaN);
+        store.SetFloat("Other", float.NegativeInfinity);
+        Assert.Equal(0.5f, store.GetFloat("Volume"));
+        Assert.False(store.HasKey("Other"));
+
+        // A flush that cannot write logs, stays dirty and succeeds once the way is clear.
+        Directory.CreateDirectory(store.TemporaryPath);
+        store.Flush();
+        Assert.True(store.IsDirty);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("could not write"));
+        Directory.Delete(store.TemporaryPath);
+        store.Flush();
+        Assert.False(store.IsDirty);
+        Assert.Equal(0.5f, Open().GetFloat("Volume"));
     }
 
     [Fact]

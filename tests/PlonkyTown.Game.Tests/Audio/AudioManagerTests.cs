@@ -2,12 +2,13 @@ using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Audio;
 
-[Collection(GameTestCollection.Name)]
 public sealed class AudioManagerTests : ServicesFixture
 {
     private readonly AudioManager audio;

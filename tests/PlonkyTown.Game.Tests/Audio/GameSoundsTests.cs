@@ -3,11 +3,11 @@ using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Audio;
 
-[Collection(GameTestCollection.Name)]
 public sealed class GameSoundsTests : ServicesFixture
 {
     [Fact]

@@ -4,11 +4,12 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Debug;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Debug;
 
-[Collection(GameTestCollection.Name)]
 public sealed class DebugToolsTests : ServicesFixture
 {
     [Theory]

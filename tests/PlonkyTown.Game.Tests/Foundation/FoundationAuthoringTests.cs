@@ -5,12 +5,12 @@ using PlonkyTown.Game.Authoring;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class FoundationAuthoringTests : ServicesFixture
 {
     [Theory]

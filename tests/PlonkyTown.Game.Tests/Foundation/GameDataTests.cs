@@ -4,11 +4,14 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Tuning;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class GameDataTests : FoundationFixture
 {
     public enum Protection
@@ -69,12 +72,15 @@ public sealed class GameDataTests : FoundationFixture
     {
         Relaunch(new HeadlessOptions { Platform = new PlatformInfo { SystemMemoryMegabytes = 512 } });
         Assert.True(GameData.IsDeviceAPotato);
-
-        Relaunch(new HeadlessOptions { Platform = new PlatformInfo { SystemMemoryMegabytes = 4096 } }, reset: false);
-        Assert.True(GameData.IsDeviceAPotato);
-
-        Host.Runtime.Platform.LowMemoryOverride = false;
+        GameData.deviceMemory = 4096;
         Assert.False(GameData.IsDeviceAPotato);
+
+        // A new engine is a new game: it reads its own machine's memory.
+        Relaunch(new HeadlessOptions { Platform = new PlatformInfo { SystemMemoryMegabytes = 4096 } });
+        Assert.False(GameData.IsDeviceAPotato);
+
+        Host.Runtime.Platform.LowMemoryOverride = true;
+        Assert.True(GameData.IsDeviceAPotato);
     }
 
     [Theory]
@@ -119,14 +125,14 @@ public sealed class GameDataTests : FoundationFixture
     }
 
     [Fact]
-    public void Reset_RestoresTheStartOfProcessValues()
+    public void NewEngine_StartsFromTheStartValues()
     {
         GameData.playerState = PlayerState.Playing;
         GameData.playerHealth = 80f;
         GameData.recoveryCooldown = 0f;
         GameData.KaijuGruntsToSummonBoss = 9;
 
-        FoundationState.ResetForTests();
+        Relaunch(new HeadlessOptions());
 
         Assert.Equal(PlayerState.Dead, GameData.playerState);
         Assert.Equal(1f, GameData.playerHealth);

@@ -1,9 +1,9 @@
 using System.Globalization;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class RetentionSaveDataTests : FoundationFixture
 {
     private double Now => (Host.Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class SaveDataDateTests : FoundationFixture
 {
     private static readonly DateTime ThirdOfFebruary = new(2026, 2, 3, 10, 11, 12);

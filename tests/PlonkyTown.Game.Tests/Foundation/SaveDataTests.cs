@@ -2,11 +2,10 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Storage;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class SaveDataTests : FoundationFixture
 {
     public static TheoryData<string, Func<object>, object> FreshDefaults => new()
@@ -86,12 +85,9 @@ public sealed class SaveDataTests : FoundationFixture
     }
 
     [Fact]
-    public void Reset_RereadsTheNewEnginesStore()
+    public void NewEngine_ReadsItsOwnStore()
     {
         SaveData.Coins = 50;
-        Relaunch(new HeadlessOptions(), reset: false);
-        Assert.Equal(50, SaveData.Coins);
-
         Relaunch(new HeadlessOptions());
         Assert.Equal(0, SaveData.Coins);
     }

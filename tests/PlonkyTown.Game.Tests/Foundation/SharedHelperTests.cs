@@ -4,7 +4,6 @@ using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class SharedHelperTests : FoundationFixture
 {
     [Theory]

@@ -2,10 +2,10 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public class SharedRoutineTests : FoundationFixture
 {
     [Theory]

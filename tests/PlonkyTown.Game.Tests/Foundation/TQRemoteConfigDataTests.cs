@@ -1,10 +1,10 @@
 using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Tuning;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class TQRemoteConfigDataTests : FoundationFixture
 {
     public static TheoryData<string, Func<object>, object> Defaults => new()
@@ -111,11 +111,10 @@ public sealed class TQRemoteConfigDataTests : FoundationFixture
         var read = ReadList(key);
         var again = ReadList(key);
 
-        TQRemoteConfigData.Remote = null;
-        FoundationState.ResetForTests();
-        Assert.Equal(ReadList(key), read);
         Assert.Same(read, again);
         Assert.Equal(1, LogLines.Count($"TQRemoteConfigData:: {key}"));
+        Relaunch(new Engine.Hosting.HeadlessOptions());
+        Assert.Equal(ReadList(key), read);
     }
 
     [Fact]

@@ -1,10 +1,9 @@
 using PlonkyTown.Engine.Storage;
 using PlonkyTown.Engine.Timing;
-using PlonkyTown.Game.Foundation.TQSave;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.Foundation;
 
-[Collection(GameTestCollection.Name)]
 public sealed class TQSaveValueTests : FoundationFixture
 {
     public enum Declared

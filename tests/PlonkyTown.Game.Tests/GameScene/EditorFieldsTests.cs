@@ -11,7 +11,6 @@ using PlonkyTown.Game.Run;
 namespace PlonkyTown.GameTests.GameScene;
 
 /// <summary>The built game scene has every reference that an editor would have set.</summary>
-[Collection(GameTestCollection.Name)]
 public sealed class EditorFieldsTests : IDisposable
 {
     private readonly GameDriver game = new();

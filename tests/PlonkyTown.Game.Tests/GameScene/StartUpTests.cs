@@ -1,9 +1,10 @@
 using System.Globalization;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.GameScene;
 
-[Collection(GameTestCollection.Name)]
 public sealed class StartUpTests
 {
     private static readonly DateTime Today = new(2026, 4, 5, 10, 0, 0);

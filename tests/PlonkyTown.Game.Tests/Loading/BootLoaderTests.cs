@@ -3,11 +3,12 @@ using PlonkyTown.Game.Authoring.Boot;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Loading;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.Consent;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Loading;
 
-[Collection(GameTestCollection.Name)]
 public sealed class BootLoaderTests : ServicesFixture
 {
     private readonly List<(double Time, float Bar)> bar = [];

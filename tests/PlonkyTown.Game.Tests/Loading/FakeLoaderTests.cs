@@ -1,14 +1,17 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Ids;
 using PlonkyTown.Game.Foundation.Loading;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.GameServices;
+using PlonkyTown.Game.Foundation.Tuning;
 using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.Loading;
 
-[Collection(GameTestCollection.Name)]
 public sealed class FakeLoaderTests : ServicesFixture
 {
     private const float Step = 1f / 60f;

@@ -1,11 +1,12 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class ApplicationEventTests : IDisposable
 {
     private static readonly DateTime EventStart = new(2026, 2, 1, 9, 0, 0);

@@ -1,6 +1,5 @@
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class FirstLaunchTests
 {
     [Fact]

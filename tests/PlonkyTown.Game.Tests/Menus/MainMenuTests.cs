@@ -3,12 +3,13 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     private const string Panel = "Canvas/MainMenu/Panel";
@@ -104,7 +105,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(game.Menus.PlayingGame());
         Assert.Equal(5, SaveData.TotalPlays);
         Assert.Equal(PlayerState.Playing, GameData.playerState);
-        Assert.True(game.IsVisible("Canvas/HUD/Panel/Score"));
+        Assert.True(game.IsVisible("Canvas/HUD/Panel/Safe/Endless/ScoreHolder/Score"));
         Assert.False(RenderSettings.Fog);
         Assert.False(game.IsVisible(Panel + "/Title"));
     }

@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Timing;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Minigames;
 
@@ -17,7 +18,7 @@ public sealed class MenuFixture : IDisposable
     public MenuFixture(DateTime? start = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { Start = start, Store = Store });
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         SaveData.DailyRewardLastOpen = Host.Clock.Now;
         Scene = Host.Runtime.Scenes.CreateScene("Test");
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class MenuStackTests : IDisposable
 {
     private readonly MenuFixture f = new();
@@ -58,7 +58,7 @@ public sealed class MenuStackTests : IDisposable
         if (lastOpen is null)
         {
             fixture.Store.DeleteKey("DailyRewardLastOpen");
-            FoundationState.ResetForTests();
+            TQSaveUtility.ResetTQSaveClasses();
         }
         else
         {

@@ -3,7 +3,6 @@ using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class MessageBoxTests : IDisposable
 {
     private readonly MenuFixture f = new();

@@ -2,11 +2,12 @@ using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Menus;
 
-[Collection(GameTestCollection.Name)]
 public sealed class RunFlowTests : IDisposable
 {
     private readonly MenuFixture f = new();
@@ -81,7 +82,7 @@ public sealed class RunFlowTests : IDisposable
     public void DeltaTime_SeenByTheStepIsThePreviousFrames()
     {
         using var host = new HeadlessHost();
-        GameStatics.Reset(host.Runtime);
+        ServiceProbe.Install(host.Runtime);
         host.Runtime.Scenes.CreateScene("Delta");
         var manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();
         var probe = new SceneObject("Main").AddComponent<DeltaProbe>();

@@ -1,11 +1,11 @@
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 using static PlonkyTown.Game.Progression.DailyTasks;
 
 namespace PlonkyTown.GameTests.Progression;
 
-[Collection(GameTestCollection.Name)]
 public sealed class DailyTasksTests : IDisposable
 {
     // 0: one-run damage for 50 coins; 4: upgrades for 400 DNA; 7: one-run juice for 1000 DNA; 12: coins spent for 2000 DNA.

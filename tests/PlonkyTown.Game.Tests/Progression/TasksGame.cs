@@ -53,7 +53,7 @@ public sealed class TasksGame : IDisposable
     private void Launch(DateTime start)
     {
         Host = new HeadlessHost(new HeadlessOptions { Start = start, Store = Store });
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         Host.Runtime.Scenes.CreateScene("Tasks");
         Tasks = new SceneObject("DailyTasks").AddComponent<DailyTasks>();
         Host.RunFrame();

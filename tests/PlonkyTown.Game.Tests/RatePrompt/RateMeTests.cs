@@ -6,7 +6,6 @@ using PlonkyTown.GameTests.Services;
 
 namespace PlonkyTown.GameTests.RatePrompt;
 
-[Collection(GameTestCollection.Name)]
 public sealed class RateMeTests : ServicesFixture
 {
     [Theory]

@@ -1,13 +1,14 @@
 using System.Numerics;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Run;
 using PlonkyTown.Game.Run.Monster;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.GameTests.Run;
 
-[Collection(GameTestCollection.Name)]
 public sealed class GameControllerTests : IDisposable
 {
     private readonly RunFixture f = new();

@@ -1,17 +1,17 @@
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Run.Monster;
 using R = PlonkyTown.Game.Run.Monster.PlayerController.Rarity;
 
 namespace PlonkyTown.GameTests.Run;
 
-[Collection(GameTestCollection.Name)]
 public sealed class MonsterStatsTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public MonsterStatsTests() => GameStatics.Reset(host.Runtime);
+    public MonsterStatsTests() => ServiceProbe.Install(host.Runtime);
 
     public void Dispose() => host.Dispose();
 

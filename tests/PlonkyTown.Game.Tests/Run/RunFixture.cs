@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run;
@@ -21,7 +22,7 @@ public sealed class RunFixture : IDisposable
     public RunFixture()
     {
         Host = new HeadlessHost();
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         Host.Runtime.Scenes.CreateScene("Run");
 
         Manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();

@@ -1,10 +1,11 @@
 using System.Text.Json;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.CrashReports;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class AnalyticsTests : ServicesFixture
 {
     private readonly MemoryAnalyticsSink sent = new();

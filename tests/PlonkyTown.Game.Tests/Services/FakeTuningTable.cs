@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Tuning;
 
 namespace PlonkyTown.GameTests.Services;
 

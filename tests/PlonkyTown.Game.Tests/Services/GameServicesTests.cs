@@ -1,10 +1,9 @@
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Ids;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class GameServicesTests : ServicesFixture
 {
     public static TheoryData<string, AchievementType, bool, int, int[], string[]> Unlocks => new()

@@ -1,9 +1,8 @@
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class IdListTests : ServicesFixture
 {
     [Theory]

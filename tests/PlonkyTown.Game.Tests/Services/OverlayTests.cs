@@ -1,12 +1,13 @@
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Ids;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.Consent;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class OverlayTests : ServicesFixture
 {
     private const string Screen = AdvertOverlay.CanvasName + "/Screen";

@@ -1,10 +1,13 @@
 using System.Text.Json;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.Consent;
+using PlonkyTown.Game.Foundation.Services.Native;
+using PlonkyTown.Game.Foundation.Services.Notifications;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class PlatformWrapperTests : ServicesFixture
 {
     [Fact]
@@ -12,8 +15,10 @@ public sealed class PlatformWrapperTests : ServicesFixture
     {
         RuntimeUtility.Create();
         var ran = new List<(int N, int Thread)>();
+        // A platform thread of this engine, as the service thread is.
         var worker = new Thread(() =>
         {
+            Runtime.MakeCurrent();
             for (var i = 0; i < 200; i++)
             {
                 var n = i;

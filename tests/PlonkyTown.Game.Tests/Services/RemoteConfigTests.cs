@@ -1,9 +1,11 @@
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.RemoteConfig;
+using PlonkyTown.Game.Foundation.Tuning;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class RemoteConfigTests : ServicesFixture
 {
     [Theory]

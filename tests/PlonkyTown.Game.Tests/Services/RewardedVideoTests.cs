@@ -1,9 +1,9 @@
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
 
 namespace PlonkyTown.GameTests.Services;
 
-[Collection(GameTestCollection.Name)]
 public sealed class RewardedVideoTests : ServicesFixture
 {
     private const float Watch = 5f;

@@ -2,14 +2,14 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Ids;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 
 namespace PlonkyTown.GameTests.Services;
 
 /// <summary>
-/// A headless engine with a settings file, a fresh data folder and one loaded scene; the wrappers' process-wide
-/// state is reset before and after.
+/// A headless engine with a settings file, a fresh data folder and one loaded scene; a new engine starts the
+/// wrappers afresh.
 /// </summary>
 public class ServicesFixture : IDisposable
 {
@@ -20,7 +20,6 @@ public class ServicesFixture : IDisposable
         DataFolder = Path.Combine(Path.GetTempPath(), "plonky-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         host = MakeHost("{}");
-        ResetStatics();
     }
 
     public string DataFolder { get; }
@@ -39,7 +38,6 @@ public class ServicesFixture : IDisposable
     {
         host.Dispose();
         host = MakeHost(settingsJson, platform);
-        ResetStatics();
         return host;
     }
 
@@ -49,7 +47,6 @@ public class ServicesFixture : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        ResetStatics();
         try
         {
             Directory.Delete(DataFolder, recursive: true);
@@ -59,12 +56,6 @@ public class ServicesFixture : IDisposable
         }
 
         GC.SuppressFinalize(this);
-    }
-
-    private static void ResetStatics()
-    {
-        ServicesState.ResetForTests();
-        FoundationState.ResetForTests();
     }
 
     private HeadlessHost MakeHost(string settingsJson, PlatformInfo? platform = null)

@@ -1,12 +1,12 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run.World;
 using static PlonkyTown.GameTests.World.LevelText;
 
 namespace PlonkyTown.GameTests.World;
 
-[Collection(GameTestCollection.Name)]
 public sealed class StreamingTests
 {
     private static readonly Piece[] Crossing = [new("CityGrass"), new("CrossRoad")];

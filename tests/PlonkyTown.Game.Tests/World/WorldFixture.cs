@@ -5,6 +5,7 @@ using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Authoring;
 using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run;
 using PlonkyTown.Game.Run.Monster;
 using PlonkyTown.Game.Run.World;
@@ -21,7 +22,7 @@ public sealed class WorldFixture : IDisposable
     public WorldFixture(bool fantasy = false, string? level = null, int seed = 1, GameMode mode = GameMode.Endless)
     {
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed });
-        GameStatics.Reset(Host.Runtime);
+        ServiceProbe.Install(Host.Runtime);
         GameData.gameMode = mode;
         Host.Runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
         if (level is not null)

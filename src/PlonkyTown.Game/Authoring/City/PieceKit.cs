@@ -4,6 +4,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Authoring.City;

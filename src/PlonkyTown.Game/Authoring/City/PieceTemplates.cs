@@ -2,6 +2,8 @@ using System.Numerics;
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Audio.Synth;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Run.World;
 using static PlonkyTown.Game.Authoring.City.WorldLook;
 using Kind = PlonkyTown.Game.Run.World.DestroyType;
@@ -14,8 +16,6 @@ namespace PlonkyTown.Game.Authoring.City;
 /// </summary>
 public sealed class PieceTemplates
 {
-    private static readonly Lazy<PieceTemplates> Built = new(() => new PieceTemplates());
-
     /// <summary>The crunch of a squashed bench, bin, lamp or hay bale.</summary>
     public static readonly SoundRecipe Squash = new(
         "prop-squash",
@@ -30,6 +30,8 @@ public sealed class PieceTemplates
         var squash = SoundBank.Shared.Get(Squash);
         var city = CityPieces;
         var town = FantasyPieces;
+        var bannerRed = BannerRed;
+        var bannerBlue = BannerBlue;
 
         CityGround =
         [
@@ -100,8 +102,8 @@ public sealed class PieceTemplates
         ];
 
         var banner = PieceKit.Prop("Banner", PropMeshes.BannerPole("Banner"), town, new Vector3(1.2f, 9.5f, 1.2f), Kind.Flatten, score: 60, destroySound: squash);
-        PieceKit.AddPart(banner, "RedCloth", PropMeshes.BannerCloth("BannerRedCloth", -1f), BannerRed);
-        PieceKit.AddPart(banner, "BlueCloth", PropMeshes.BannerCloth("BannerBlueCloth", 1f), BannerBlue);
+        PieceKit.AddPart(banner, "RedCloth", PropMeshes.BannerCloth("BannerRedCloth", -1f), bannerRed);
+        PieceKit.AddPart(banner, "BlueCloth", PropMeshes.BannerCloth("BannerBlueCloth", 1f), bannerBlue);
         FantasyProps =
         [
             PieceKit.Prop("OakTree", PropMeshes.Tree("OakTree", Hex(0x5DA83E), 12f), town, new Vector3(6f, 12f, 6f), Kind.Flatten, destroySound: squash),
@@ -115,7 +117,33 @@ public sealed class PieceTemplates
         ];
     }
 
-    public static PieceTemplates Instance => Built.Value;
+    /// <summary>This engine's templates, built on first use (the banners' materials are animated per game).</summary>
+    public static PieceTemplates Instance
+    {
+        get
+        {
+            var session = GameSession.Current;
+            if (session.Find<PieceTemplates>() is { } built)
+            {
+                return built;
+            }
+
+            var made = new PieceTemplates();
+            session.Put(made);
+            return made;
+        }
+    }
+
+    /// <summary>Everything of the city that is coloured by its vertices: one material, so copies batch.</summary>
+    public Material CityPieces { get; } = new(Shaders.DiffuseTint, "CityPieces");
+
+    /// <summary>Everything of the fantasy town that is coloured by its vertices.</summary>
+    public Material FantasyPieces { get; } = new(Shaders.DiffuseTint, "FantasyPieces");
+
+    /// <summary>The town's banners, flashing red against blue (their colours are animated by the town).</summary>
+    public Material BannerRed { get; } = new(Shaders.DiffuseTint, "BannerRed") { Color = new Color(1f, 0f, 0f, 1f) };
+
+    public Material BannerBlue { get; } = new(Shaders.DiffuseTint, "BannerBlue") { Color = new Color(0f, 0f, 1f, 1f) };
 
     public GroundPiece[] CityGround { get; }
 
@@ -130,21 +158,21 @@ public sealed class PieceTemplates
     public PropPiece[] FantasyProps { get; }
 
     /// <summary>Every shared material of the worlds, for the snow switch.</summary>
-    public static IReadOnlyList<Engine.Rendering.Material> Materials { get; } = [CityPieces, FantasyPieces, BannerRed, BannerBlue];
+    public IReadOnlyList<Material> Materials => [CityPieces, FantasyPieces, BannerRed, BannerBlue];
 
     /// <summary>Every template once, for the registry and the checks.</summary>
     public IEnumerable<Component> All =>
         CityGround.Cast<Component>().Concat(FantasyGround).Concat(CityBuildings).Concat(FantasyBuildings).Concat(CityProps).Concat(FantasyProps).Distinct();
 
-    private static BuildingPiece House(string name, Color body, float width, float depth, float height) =>
+    private BuildingPiece House(string name, Color body, float width, float depth, float height) =>
         Building(name, CityBuildingMeshes.House(name, body, width, depth, height), CityPieces, new Vector3(width, height * 1.45f, depth), 60f + (height * 4f), 100);
 
-    private static BuildingPiece Shop(string name, Color body, Color awning, float width, float depth, float height) =>
+    private BuildingPiece Shop(string name, Color body, Color awning, float width, float depth, float height) =>
         Building(name, CityBuildingMeshes.Shop(name, body, awning, width, depth, height), CityPieces, new Vector3(width, height, depth), 120f, 150);
 
-    private static BuildingPiece Block(string name, Color body, float width, float depth, float height, int score, float threat) =>
+    private BuildingPiece Block(string name, Color body, float width, float depth, float height, int score, float threat) =>
         Building(name, CityBuildingMeshes.Block(name, body, width, depth, height, antenna: height > 40f), CityPieces, new Vector3(width, height, depth), height * 12f, score, threat, fall: 6f);
 
-    private static BuildingPiece Building(string name, Engine.Rendering.Mesh mesh, Engine.Rendering.Material material, Vector3 size, float health, int score, float threat = 0.1f, bool instant = false, float fall = 5f) =>
+    private static BuildingPiece Building(string name, Mesh mesh, Material material, Vector3 size, float health, int score, float threat = 0.1f, bool instant = false, float fall = 5f) =>
         PieceKit.Building(name, mesh, material, size, health, score, threat, instant, fall);
 }

@@ -30,8 +30,8 @@ public static class WorldBuilder
         var world = new SceneObject("FantasyManager", parent).AddComponent<FantasyWorldManager>();
         world.tileLoader = Loader<FantasyTileLoader>(parent, "FantasyTileLoader", pieces.FantasyGround, pieces.FantasyBuildings, pieces.FantasyProps);
         world.vehicleManager = new SceneObject("VehicleManager", world.Transform).AddComponent<VehicleManager>();
-        world.red = WorldLook.BannerRed;
-        world.blue = WorldLook.BannerBlue;
+        world.red = pieces.BannerRed;
+        world.blue = pieces.BannerBlue;
         return world;
     }
 

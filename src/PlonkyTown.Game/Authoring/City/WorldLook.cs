@@ -1,11 +1,9 @@
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Engine.Rendering;
 
 namespace PlonkyTown.Game.Authoring.City;
 
 /// <summary>
-/// The colours and shared materials of both worlds. Pieces are coloured by their vertices, so every piece of a
-/// world draws with the one material and copies of a mesh batch together.
+/// The colours of both worlds; pieces are coloured by their vertices.
 /// </summary>
 public static class WorldLook
 {
@@ -44,17 +42,6 @@ public static class WorldLook
     public static readonly Color RoofBlue = Hex(0x3F6FCB);
     public static readonly Color Meadow = Hex(0x8FCB5A);
     public static readonly Color Straw = Hex(0xE8C75A);
-
-    /// <summary>Everything of the city that is coloured by its vertices.</summary>
-    public static readonly Material CityPieces = new(Shaders.DiffuseTint, "CityPieces");
-
-    /// <summary>Everything of the fantasy town that is coloured by its vertices.</summary>
-    public static readonly Material FantasyPieces = new(Shaders.DiffuseTint, "FantasyPieces");
-
-    /// <summary>The fantasy town's banners, flashing red against blue (their colours are animated by the town).</summary>
-    public static readonly Material BannerRed = new(Shaders.DiffuseTint, "BannerRed") { Color = new Color(1f, 0f, 0f, 1f) };
-
-    public static readonly Material BannerBlue = new(Shaders.DiffuseTint, "BannerBlue") { Color = new Color(0f, 0f, 1f, 1f) };
 
     /// <summary>A colour a fraction darker: roofs, edges, shaded sides.</summary>
     public static Color Shade(Color c, float amount) => new(c.R * (1f - amount), c.G * (1f - amount), c.B * (1f - amount), c.A);

@@ -1,8 +1,9 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Foundation.Ids;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 
 namespace PlonkyTown.Game.Authoring.Foundation;
 

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.Loading;
 using PlonkyTown.Game.Foundation.RatePrompt;
 using PlonkyTown.Game.Menus;

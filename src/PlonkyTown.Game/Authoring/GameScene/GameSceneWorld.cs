@@ -2,12 +2,14 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.City;
+using PlonkyTown.Game.Authoring.Fx;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Minigames;
 using PlonkyTown.Game.Run;
 using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Run.Monster;
+using PlonkyTown.Game.Run.Vehicles;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Authoring.GameScene;
@@ -73,13 +75,13 @@ public static class GameSceneWorld
         controller.kaijuModeBarriers = barriers;
 
         controller.coinMaterial = new Material(Shaders.DiffuseTint, "Coin");
-        controller.normalCoin = SolidTexture("NormalCoin", 255, 200, 40);
-        controller.doubleCoin = SolidTexture("DoubleCoin", 120, 220, 255);
+        controller.normalCoin = CoinFaces.Normal();
+        controller.doubleCoin = CoinFaces.Double();
 
         controller.cityManager = WorldBuilder.City(gameRoot.Transform);
         controller.fantasyManager = WorldBuilder.Fantasy(gameRoot.Transform);
 
-        new SceneObject("FXManager", gameRoot.Transform).AddComponent<FXManager>();
+        FxAuthoring.AddManager(EngineRuntime.Current.Templates, gameRoot.Transform, controller.gameCamera, controller.coinMaterial);
         new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 
@@ -121,20 +123,5 @@ public static class GameSceneWorld
         camera.Transform.LocalRotation = rotation;
         camera.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, CameraLift, -CameraDistance), rotation);
         return camera;
-    }
-
-    private static Texture2D SolidTexture(string name, byte r, byte g, byte b)
-    {
-        var texture = new Texture2D(4, 4) { Name = name };
-        for (var y = 0; y < 4; y++)
-        {
-            for (var x = 0; x < 4; x++)
-            {
-                texture.SetPixel(x, y, r, g, b, 255);
-            }
-        }
-
-        texture.Apply();
-        return texture;
     }
 }

@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
 
 namespace PlonkyTown.Game.Authoring.Sound;
 

@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Audio;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 // The clips and clip lists the game's parts pass to PlaySound, set by the authoring code.
 public partial class AudioManager

@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Audio;
+using PlonkyTown.Game.Foundation.RunState;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 // The hero mode's sounds, each through PlaySound under the common gate.
 public partial class AudioManager

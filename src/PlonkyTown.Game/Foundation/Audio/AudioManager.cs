@@ -1,9 +1,9 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Game.Foundation.Audio;
-using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 
-namespace PlonkyTown.Game.Foundation;
+namespace PlonkyTown.Game.Foundation.Audio;
 
 /// <summary>
 /// The game scene's one sound player. One-shots play on the main source under a common gate (a menu on the stack,
@@ -13,7 +13,7 @@ namespace PlonkyTown.Game.Foundation;
 public partial class AudioManager : Component
 {
     /// <summary>Game sounds are silenced; true until the menu manager's start-up (or an enabler) unmutes.</summary>
-    public static bool muted = true;
+    public static bool muted { get => GameSession.Current.Get<AudioState>().muted; set => GameSession.Current.Get<AudioState>().muted = value; }
 
     public SceneObject? gameRoot;
 
@@ -27,7 +27,7 @@ public partial class AudioManager : Component
 
     private readonly List<AudioSource> found = [];
 
-    public static AudioManager? Instance { get; internal set; }
+    public static AudioManager? Instance { get => GameSession.Current.Find<AudioManager>(); internal set => GameSession.Current.Put(value); }
 
     /// <summary>The one-shot source: the one set, else the source on the manager's own object.</summary>
     public AudioSource? MainAudioSource => mainAudioSource ??= GetComponent<AudioSource>();
@@ -93,13 +93,6 @@ public partial class AudioManager : Component
         }
     }
 
-    /// <summary>Tests only: no manager, and muted as at process start.</summary>
-    internal static void ResetForTests()
-    {
-        Instance = null;
-        muted = true;
-    }
-
     protected override void OnEnable() => Instance = this;
 
     protected override void Start() => Instance = this;
@@ -114,11 +107,7 @@ public partial class AudioManager : Component
 
     private bool Audible => AudioSystem.Of(Runtime).ListenerVolume > 0f;
 
-    private static bool MenusAllowSound()
-    {
-        var menus = NMenuManager.Instance;
-        return menus is not null && menus.MenuStack.Count > 0 && menus.menuMain?.Panel is not { ActiveSelf: true };
-    }
+    private static bool MenusAllowSound() => GameData.Menus?.AllowsSound ?? false;
 
     private void PlayClick(bool overrideMute, float volume)
     {

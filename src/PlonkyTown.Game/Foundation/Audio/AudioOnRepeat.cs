@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Foundation.Audio;
 

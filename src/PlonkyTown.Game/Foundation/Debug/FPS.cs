@@ -1,6 +1,7 @@
 using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Foundation.Debug;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.Routines;
+using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.Game.Foundation.Debug;
 

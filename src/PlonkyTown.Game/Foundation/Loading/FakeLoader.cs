@@ -1,8 +1,11 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Game.Foundation.Ids;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Analytics;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 
 namespace PlonkyTown.Game.Foundation.Loading;
 

@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation.Services;
+using PlonkyTown.Game.Foundation.Services.Native;
 
 namespace PlonkyTown.Game.Foundation.RatePrompt;
 

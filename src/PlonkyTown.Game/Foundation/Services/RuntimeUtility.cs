@@ -9,37 +9,22 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// </summary>
 public sealed class RuntimeUtility : ServiceComponent
 {
-    private static RuntimeUtility? instance;
-
-    // Read from platform threads, which have no running engine of their own.
-    private static volatile MainThreadQueue? queue;
-
     /// <summary>Makes the queue's component for the running engine; later calls return the same one.</summary>
-    public static RuntimeUtility Create()
-    {
-        var utility = Ensure(ref instance, "RuntimeUtility");
-        queue = utility.Engine.MainThread;
-        return utility;
-    }
+    public static RuntimeUtility Create() => Ensure<RuntimeUtility>("RuntimeUtility");
 
-    /// <summary>May be called from any thread.</summary>
+    /// <summary>
+    /// May be called from any thread that belongs to the engine: its main thread, or a platform thread it started
+    /// (the service thread takes its engine as its own).
+    /// </summary>
     public static void AddThreadSafeAction(Action action)
     {
-        var target = queue;
-        if (target is null)
+        var utility = GameSession.CurrentOrNull?.Find<RuntimeUtility>();
+        if (utility is null || utility.IsDestroyed)
         {
             Log.Error("TQRuntimeUtility:: You must call PluginInterface.RuntimeUtility.Create() before any other plugin is created!!!");
             return;
         }
 
-        target.Enqueue(action);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (queue == Engine.MainThread)
-        {
-            queue = null;
-        }
+        utility.Engine.MainThread.Enqueue(action);
     }
 }

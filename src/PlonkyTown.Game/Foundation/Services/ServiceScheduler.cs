@@ -18,7 +18,7 @@ public sealed class ServiceScheduler : EngineSystem
     private ServiceScheduler(EngineRuntime runtime)
         : base(runtime)
     {
-        thread = new ServiceThread(runtime.Log);
+        thread = new ServiceThread(runtime);
     }
 
     // After the frame's callbacks and routines, so an answer reaches the main-thread queue drained at its end.

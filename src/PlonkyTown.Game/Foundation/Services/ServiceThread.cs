@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 
 namespace PlonkyTown.Game.Foundation.Services;
@@ -12,12 +13,14 @@ internal sealed class ServiceThread : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
     private readonly BlockingCollection<Action> work = [];
     private readonly ManualResetEventSlim batchDone = new();
+    private readonly EngineRuntime runtime;
     private readonly Logger log;
     private readonly Thread thread;
 
-    public ServiceThread(Logger log)
+    public ServiceThread(EngineRuntime runtime)
     {
-        this.log = log;
+        this.runtime = runtime;
+        log = runtime.Log;
         thread = new Thread(Loop) { IsBackground = true, Name = "Platform services" };
         thread.Start();
     }
@@ -56,6 +59,8 @@ internal sealed class ServiceThread : IDisposable
 
     private void Loop()
     {
+        // A platform thread of this engine: what it hands back finds the engine's queue and session.
+        runtime.MakeCurrent();
         foreach (var callback in work.GetConsumingEnumerable())
         {
             try

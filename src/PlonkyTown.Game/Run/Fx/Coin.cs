@@ -1,5 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.Game.Run.Fx;

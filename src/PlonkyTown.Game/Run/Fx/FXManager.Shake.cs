@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Run.Fx;
 

@@ -53,7 +53,7 @@ public sealed partial class FXManager : Component, IUpdatable
     private FxPool<CarpetBomb> bombs = null!;
     private FxPool<Nuke> nukes = null!;
 
-    public static FXManager? Instance { get; private set; }
+    public static FXManager? Instance { get => GameSession.Current.Find<FXManager>(); private set => GameSession.Current.Put(value); }
 
     public FxPool<FXControl> CarExplosions => carExplosions;
 

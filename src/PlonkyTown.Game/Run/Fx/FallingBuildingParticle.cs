@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Tween;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Run.Fx;

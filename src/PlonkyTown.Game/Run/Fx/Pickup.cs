@@ -2,6 +2,8 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run.World;
 

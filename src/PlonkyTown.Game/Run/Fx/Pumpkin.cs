@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Run.Fx;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.Game.Run.Fx;

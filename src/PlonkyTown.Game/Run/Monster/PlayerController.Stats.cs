@@ -1,4 +1,6 @@
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Tuning;
 
 namespace PlonkyTown.Game.Run.Monster;
 

@@ -1,4 +1,5 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Run.Tools;
 
@@ -8,7 +9,8 @@ namespace PlonkyTown.Game.Run.Tools;
 /// </summary>
 public static class TQFile
 {
-    public static readonly Dictionary<string, string> m_FakeFileIO = new(StringComparer.Ordinal);
+    /// <summary>The texts written so far, by path (this game's).</summary>
+    public static Dictionary<string, string> m_FakeFileIO => S.files;
 
     public static void WriteAllText(string path, string contents)
     {
@@ -17,7 +19,13 @@ public static class TQFile
     }
 
     /// <summary>Where the host lets the tools write real files (the export tool's output), or none.</summary>
-    public static Action<string, string>? HostWriter { get; set; }
+    public static Action<string, string>? HostWriter
+    {
+        get => S.hostWriter;
+        set => S.hostWriter = value;
+    }
+
+    private static TQFileState S => GameSession.Current.Get<TQFileState>();
 
     public static bool Exists(string path) => m_FakeFileIO.ContainsKey(path);
 

@@ -4,6 +4,9 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Tween;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 

@@ -4,6 +4,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Run.World;
 

@@ -1,9 +1,0 @@
-namespace PlonkyTown.Game.Foundation;
-
-public enum PlayerState
-{
-    Playing = 0,
-    Paused = 1,
-    Resurrection = 2,
-    Dead = 3,
-}

@@ -1,9 +1,0 @@
-namespace PlonkyTown.Game.Foundation.Services;
-
-/// <summary>The answer of the analytics service's dependency check.</summary>
-public enum AnalyticsDependencyStatus
-{
-    Available,
-    UnavailableMissing,
-    UnavailableOther,
-}

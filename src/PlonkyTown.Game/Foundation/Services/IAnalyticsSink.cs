@@ -1,7 +1,0 @@
-namespace PlonkyTown.Game.Foundation.Services;
-
-/// <summary>Where the local analytics service puts what it is sent. Called from the main thread.</summary>
-public interface IAnalyticsSink
-{
-    void Write(AnalyticsRecord record);
-}

@@ -1,9 +1,0 @@
-namespace PlonkyTown.Game.Foundation.Services;
-
-/// <summary>Opens the game services' own screens (main thread).</summary>
-public interface IGameServicesPresenter
-{
-    void ShowAchievements(IReadOnlyList<TQAchievementID> achievements, IGameServicesProfile profile);
-
-    void ShowLeaderboards(IReadOnlyList<TQLeaderboardID> leaderboards, IGameServicesProfile profile);
-}

@@ -1,8 +1,0 @@
-namespace PlonkyTown.Game.Foundation.Services;
-
-public enum TQAdMobCreationStatus
-{
-    NotCreated = 0,
-    InProgress = 1,
-    Created = 2,
-}

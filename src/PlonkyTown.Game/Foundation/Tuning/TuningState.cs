@@ -1,0 +1,12 @@
+namespace PlonkyTown.Game.Foundation.Tuning;
+
+/// <summary>What the tuning table keeps for one engine: its object, the remote source and the parsed lists.</summary>
+internal sealed class TuningState
+{
+    public TQRemoteConfigData? instance;
+
+    public IRemoteConfigSource? remote;
+
+    /// <summary>Parsed lists by tuning number; null until read, and again once unloaded.</summary>
+    public readonly Array?[] lists = new Array?[TQRemoteConfigData.NumberCount];
+}
