@@ -133,7 +133,7 @@ public static class BankSmashScene
 
         var spawn = Widgets.Rect(canvas.Transform, "CoinSpawn");
         spawn.Place(AnchorPreset.Center, new Vector2(240f, 40f), new Vector2(100f, 100f));
-        var coinImage = Widgets.Icon(spawn.Transform, "Coin", sprites.Coin, 100f);
+        var coinImage = Widgets.Icon(spawn.Transform, "Coin", GameIcons.Default.Coin, 100f);
         coinImage.SceneObject.SetActive(false);
 
         var meterPanel = Widgets.Panel(canvas.Transform, "DestructOMeter", MenuPalette.Navy.WithAlpha(0.85f));

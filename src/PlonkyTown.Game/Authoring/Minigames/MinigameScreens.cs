@@ -107,7 +107,7 @@ public static class MinigameScreens
         var left = 30f;
         if (withCoin)
         {
-            icon = Widgets.Icon(panel.Transform, "CoinIcon", Sprites.Coin, 92f);
+            icon = Widgets.Icon(panel.Transform, "CoinIcon", GameIcons.Default.Coin, 92f);
             icon.RectTransform.Place(AnchorPreset.Left, new Vector2(22f, 4f), new Vector2(92f, 92f));
             left = 120f;
         }
