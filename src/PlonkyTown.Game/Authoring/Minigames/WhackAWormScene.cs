@@ -75,7 +75,7 @@ public static class WhackAWormScene
         add.SceneObject.SetActive(false);
         var scoreText = MinigameScreens.Counter(canvas.Transform, "Score", AnchorPreset.TopLeft, new Vector2(40f, -30f), 420f, "Score: 0", out _, withCoin: false);
         var coinText = MinigameScreens.Counter(canvas.Transform, "Coins", AnchorPreset.TopRight, new Vector2(-40f, -30f), 300f, ": 0", out var coinIcon, withCoin: true);
-        var flyingCoin = Widgets.Icon(canvas.Transform, "FlyingCoin", sprites.Coin, 110f);
+        var flyingCoin = Widgets.Icon(canvas.Transform, "FlyingCoin", GameIcons.Default.Coin, 110f);
         flyingCoin.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(110f, 110f));
         flyingCoin.SceneObject.SetActive(false);
         var hint = Widgets.Text(canvas.Transform, "Hint", "BONK THE WORM! A MISS COSTS A SECOND", 50f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
