@@ -81,6 +81,8 @@ public sealed partial class GameController
     /// <summary>Tears the run down and builds it again.</summary>
     public void Restart()
     {
+        // A run after a death must not inherit the death's slow motion, whoever else sets the time scale.
+        Runtime.Time.TimeScale = 1f;
         takenScreenShot = false;
         GameData.destroyedBuilding = false;
         NewspaperCamera?.SetActive(false);
