@@ -22,11 +22,7 @@ public sealed partial class GameController
     /// <summary>Builds a run in place.</summary>
     public void SetUp(bool firstSetup)
     {
-        if (playerController is not null)
-        {
-            SceneObject.Destroy(playerController.SceneObject);
-        }
-
+        DestroyMonster();
         CreateMonster();
         NMenuManager.Instance?.menuHud?.SetCharacter(playerController!);
         SetUpCoinMaterial();
