@@ -1,9 +1,9 @@
 using System.Numerics;
+using PlonkyTown.Desktop.Showcase;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Drawing;
 using PlonkyTown.Game.Authoring;
-using PlonkyTown.Game.Authoring.Showcase;
 
 namespace PlonkyTown.Bench.UI;
 
@@ -23,6 +23,7 @@ public sealed class UiFrameBenchmark : IBenchmarkCase
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 2000;
         using var host = new HeadlessHost();
         GameAuthoring.Register(host.Runtime);
+        ShowcaseScenes.Register(host.Runtime.Scenes);
         host.Runtime.Scenes.LoadScene(WidgetShowcase.SceneName);
         var list = new UiDrawList();
         var ui = UiSystem.Of(host.Runtime);

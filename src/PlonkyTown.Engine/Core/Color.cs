@@ -15,13 +15,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Green = new(0f, 1f, 0f, 1f);
     public static readonly Color Blue = new(0f, 0f, 1f, 1f);
 
-    /// <summary>The yellow the game's timers blend through (1, 0.92, 0.016).</summary>
+    /// <summary>A warm yellow (1, 0.92, 0.016).</summary>
     public static readonly Color Yellow = new(1f, 0.92f, 0.016f, 1f);
     public static readonly Color Cyan = new(0f, 1f, 1f, 1f);
     public static readonly Color Magenta = new(1f, 0f, 1f, 1f);
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f, 1f);
 
-    /// <summary>The same as <see cref="Gray"/>, under the spelling the game's own code uses.</summary>
+    /// <summary>The same as <see cref="Gray"/>, under its other spelling.</summary>
     public static readonly Color Grey = Gray;
 
     public Color WithAlpha(float alpha) => this with { A = alpha };

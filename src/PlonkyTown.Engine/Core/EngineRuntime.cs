@@ -262,6 +262,13 @@ public sealed class EngineRuntime : IDisposable
             {
                 Log.Exception(e, system.GetType().Name);
             }
+
+            // A system made during this run (the first particle effect, say) may have been inserted before this
+            // one: carry on after this one rather than run it twice in the frame.
+            if (systems[i] != system)
+            {
+                i = systems.IndexOf(system);
+            }
         }
     }
 

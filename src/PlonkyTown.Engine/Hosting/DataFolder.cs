@@ -1,11 +1,9 @@
 namespace PlonkyTown.Engine.Hosting;
 
-/// <summary>Where user data lives: $XDG_DATA_HOME/plonky-town, by default ~/.local/share/plonky-town.</summary>
+/// <summary>Where user data lives: $XDG_DATA_HOME/<app>, by default ~/.local/share/<app>.</summary>
 public static class DataFolder
 {
-    public const string AppFolderName = "plonky-town";
-
-    public static string Resolve(string? overridePath = null)
+    public static string Resolve(string appFolderName, string? overridePath = null)
     {
         if (!string.IsNullOrWhiteSpace(overridePath))
         {
@@ -16,12 +14,10 @@ public static class DataFolder
         var basePath = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(basePath, AppFolderName);
+        return Path.Combine(basePath, appFolderName);
     }
 
     public const string StoreFileName = "save.json";
-
-    public const string LogFileName = "plonky-town.log";
 
     public const string SettingsFileName = "settings.json";
 }

@@ -6,7 +6,7 @@ namespace PlonkyTown.Engine.Physics;
 
 /// <summary>
 /// Physics queries and settings for game code: against the active scene unless a scene is given, so a mini-game
-/// never hits the city. Every query takes a layer mask (bit n = layer n) and writes into buffers the caller owns.
+/// never hits the scenery. Every query takes a layer mask (bit n = layer n) and writes into buffers the caller owns.
 /// </summary>
 public static class Physics
 {

@@ -5,7 +5,7 @@ namespace PlonkyTown.Engine.Rendering;
 
 /// <summary>
 /// Steps every enabled particle system, trail and line once a frame on scaled time. Effects draw from their own
-/// seeded random numbers, so adding a spark never changes the game's own random sequence.
+/// seeded random numbers, so adding a spark never changes the engine's own random sequence.
 /// </summary>
 public sealed class EffectsSystem : EngineSystem
 {

@@ -2,7 +2,7 @@ using PlonkyTown.Engine.Platform;
 
 namespace PlonkyTown.Engine.Rendering;
 
-/// <summary>The engine's quality levels and the current one, plus the game's global shadow switch.</summary>
+/// <summary>The engine's quality levels and the current one, plus the global shadow switch.</summary>
 public sealed class QualityState
 {
     public static readonly IReadOnlyList<QualityLevel> DefaultLevels =

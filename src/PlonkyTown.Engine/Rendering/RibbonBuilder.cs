@@ -5,7 +5,7 @@ namespace PlonkyTown.Engine.Rendering;
 
 /// <summary>
 /// Turns a polyline with a width and colour per point into a strip of quads in a dynamic mesh, reusing its buffers
-/// (two vertices a point, so 750 points make the 1,500-vertex ribbons behind monsters).
+/// (two vertices a point, so 750 points make a 1,500-vertex ribbon).
 /// </summary>
 internal sealed class RibbonBuilder
 {

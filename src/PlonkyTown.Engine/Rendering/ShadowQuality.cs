@@ -1,6 +1,6 @@
 namespace PlonkyTown.Engine.Rendering;
 
-/// <summary>The global shadow switch the game's settings turn.</summary>
+/// <summary>The global shadow switch the settings turn.</summary>
 public enum ShadowQuality
 {
     Disable = 0,

@@ -2,7 +2,7 @@ using PlonkyTown.Engine.Core;
 
 namespace PlonkyTown.Engine.Storage;
 
-/// <summary>The running engine's save store, for code that reads naturally: <c>Prefs.GetInt("Coins", 0)</c>.</summary>
+/// <summary>The running engine's save store, for code that reads naturally: <c>Prefs.GetInt("BestScore", 0)</c>.</summary>
 public static class Prefs
 {
     public static IKeyValueStore Store => EngineRuntime.Current.Store;

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace PlonkyTown.Engine.Storage;
 
 /// <summary>
-/// The text form of the save store: <c>{"version":1,"values":{"Coins":{"int":150}}}</c>. Reading goes entry by
+/// The text form of the save store: <c>{"version":1,"values":{"BestScore":{"int":150}}}</c>. Reading goes entry by
 /// entry, so one damaged entry costs that key alone; only a file that is not a store at all fails as a whole.
 /// </summary>
 internal static class StoreFile

@@ -7,7 +7,7 @@ using PlonkyTown.Engine.UI.Painting;
 namespace PlonkyTown.Engine.UI;
 
 /// <summary>
-/// Builds widgets in code with the game's look: each call makes a named object under a parent with its rectangle
+/// Builds chunky, rounded widgets in code: each call makes a named object under a parent with its rectangle
 /// transform and parts, ready to place with <see cref="RectTransform.Place"/> or <see cref="RectTransform.Stretch"/>.
 /// Works on templates as well as live objects. Sizes are canvas units of the 1920 × 1080 reference.
 /// </summary>

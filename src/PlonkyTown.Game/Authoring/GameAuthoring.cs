@@ -1,8 +1,9 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Authoring.Boot;
+using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
-using PlonkyTown.Game.Authoring.Showcase;
+using PlonkyTown.Game.Authoring.Minigames;
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Authoring;
@@ -20,10 +21,11 @@ public static class GameAuthoring
     {
         GameSession.For(runtime).Put(launch ?? new GameLaunch());
         runtime.Resources.AddAssembly(typeof(GameAuthoring).Assembly);
-        ShowcaseScenes.Register(runtime.Scenes);
         FoundationAuthoring.Register();
         BootScene.Register(runtime.Scenes);
         GameSceneBuilder.Register(runtime);
+        MinigameScenes.Register(runtime.Scenes);
+        LevelExportScene.Register(runtime.Scenes);
     }
 
     /// <summary>How the running engine's game was started; the defaults when it was never registered.</summary>

@@ -16,9 +16,19 @@ namespace PlonkyTown.Game.Menus;
 /// per-frame callback that drives game logic. Each frame it routes the back key, steps the top menu and then
 /// stores the frame's time step, so everything stepped reads the previous frame's step.
 /// </summary>
-public sealed partial class NMenuManager : Component, IUpdatable
+public sealed partial class NMenuManager : Component, IUpdatable, IGameMenus
 {
-    public static NMenuManager? Instance { get => GameSession.Current.Find<NMenuManager>(); internal set => GameSession.Current.Put(value); }
+    /// <summary>The game scene's manager; becoming it also answers the foundation's questions to the menus.</summary>
+    public static NMenuManager? Instance
+    {
+        get => GameSession.Current.Find<NMenuManager>();
+        internal set
+        {
+            var session = GameSession.Current;
+            session.Put(value);
+            session.Put<IGameMenus>(value);
+        }
+    }
 
     public GameController? gameController;
     public MenuMain? menuMain;
@@ -102,6 +112,16 @@ public sealed partial class NMenuManager : Component, IUpdatable
             Instance = null;
         }
     }
+
+    bool IGameMenus.AllowsSound => MenuStack.Count > 0 && menuMain?.Panel is not { ActiveSelf: true };
+
+    bool IGameMenus.MainMenuShowing => menuMain?.Panel is { ActiveSelf: true };
+
+    int? IGameMenus.RampageLimit => gameController?.playerController?.rampageLimit;
+
+    int? IGameMenus.EventDragonCount => menuMonthlyEvent?.dragonUnlockRefNames.Length;
+
+    void IGameMenus.KaijuBossReadied() => menuHud?.KaijuBossUISetActive(true);
 
     private static bool IsPresent(NMenu? menu) => menu is not null && menu.IsPresent;
 }

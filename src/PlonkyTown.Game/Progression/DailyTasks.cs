@@ -10,14 +10,24 @@ namespace PlonkyTown.Game.Progression;
 /// The player's three daily tasks: drawn from a fixed table each day, advanced by every part of the game through
 /// <see cref="SetProgress"/>, claimed for coins or DNA, with a bonus token once all three are claimed.
 /// </summary>
-public partial class DailyTasks : Component
+public partial class DailyTasks : Component, ISpendCounter
 {
     /// <summary>Tasks drawn each day.</summary>
     public const int TaskCount = 3;
 
     public const int BonusTokens = 1;
 
-    public static DailyTasks? Manager { get => GameSession.Current.Find<DailyTasks>(); set => GameSession.Current.Put(value); }
+    /// <summary>The game scene's daily tasks; becoming them also makes them count what the player spends.</summary>
+    public static DailyTasks? Manager
+    {
+        get => GameSession.Current.Find<DailyTasks>();
+        set
+        {
+            var session = GameSession.Current;
+            session.Put(value);
+            session.Put<ISpendCounter>(value);
+        }
+    }
 
     /// <summary>The current tasks, three in normal operation.</summary>
     public readonly List<DailyTask> Tasks = [];
@@ -171,6 +181,16 @@ public partial class DailyTasks : Component
         SaveData.Tokens += BonusTokens;
         return true;
     }
+
+    void ISpendCounter.CountSpending(SpentCurrency currency, int amount) => SetProgress(
+        currency switch
+        {
+            SpentCurrency.Coins => TaskType.CoinsUse,
+            SpentCurrency.RampageJuices => TaskType.RampageJuiceUse,
+            SpentCurrency.DNA => TaskType.DnaUse,
+            _ => TaskType.TokensUse,
+        },
+        amount);
 
     protected override void Awake()
     {

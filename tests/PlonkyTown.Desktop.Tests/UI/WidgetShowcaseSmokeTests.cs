@@ -1,4 +1,4 @@
-using PlonkyTown.Game.Authoring.Showcase;
+using PlonkyTown.Desktop.Showcase;
 
 namespace PlonkyTown.DesktopTests.UI;
 

@@ -83,4 +83,31 @@ public class FrameOrderTests : EngineFixture
             ],
             Trace);
     }
+
+    private sealed class Counting(EngineRuntime r) : EngineSystem(r)
+    {
+        public int Runs { get; private set; }
+
+        public override FramePhase Phase => FramePhase.Effects;
+
+        public override int Order => 5;
+
+        protected internal override void Run()
+        {
+            Runs++;
+
+            // The first run makes a system that sorts before this one, as the first particle effect of a frame does.
+            Runtime.GetSystem(runtime => new EffectsRecorder(runtime));
+        }
+    }
+
+    [Fact]
+    public void ASystemMadeWhileAnotherRuns_DoesNotMakeThatOneRunTwice()
+    {
+        var counting = Runtime.GetSystem(r => new Counting(r));
+
+        Host.RunFrame();
+
+        Assert.Equal(1, counting.Runs);
+    }
 }

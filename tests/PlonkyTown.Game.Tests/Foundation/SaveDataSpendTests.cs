@@ -73,12 +73,12 @@ public sealed class SaveDataSpendTests : FoundationFixture
     }
 
     [Fact]
-    public void Spending_WithNoDailyTaskManager_StillWritesAndLogsOnce()
+    public void Spending_WithNoSpendCounter_StillWritesAndLogsOnce()
     {
         SaveData.Coins = 500;
         SaveData.Coins = 120;
         Assert.Equal(120, SaveData.Coins);
-        Assert.Equal(1, LogLines.Count("SaveData:: no daily-task manager; CoinsUse of 380"));
+        Assert.Equal(1, LogLines.Count("SaveData:: no spend counter; 380 Coins spent"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
+using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 
@@ -32,12 +33,12 @@ public sealed class DailyTaskScreenTests : IDisposable
         Assert.Equal("Earn 12,000 DNA", game.Ui.GetText(Screen + "/Task0/Description"));
         Assert.Equal("12000/12000", game.Ui.GetText(Screen + "/Task0/Bar/Count"));
         Assert.Equal("100", game.Ui.GetText(Screen + "/Task0/Reward/Amount"));
-        Assert.Same(UiSprites.Default.Coin, game.Ui.Get<Image>(Screen + "/Task0/Reward/Icon").Sprite);
+        Assert.Same(GameIcons.Default.Coin, game.Ui.Get<Image>(Screen + "/Task0/Reward/Icon").Sprite);
         Assert.True(game.IsVisible(Screen + "/Task0/Claim"));
 
         Assert.True(game.IsVisible(Screen + "/Task1/Done"));
         Assert.False(game.IsVisible(Screen + "/Task1/Claim"));
-        Assert.Same(UiSprites.Default.Dna, game.Ui.Get<Image>(Screen + "/Task1/Reward/Icon").Sprite);
+        Assert.Same(GameIcons.Default.Dna, game.Ui.Get<Image>(Screen + "/Task1/Reward/Icon").Sprite);
 
         Assert.Equal("Rampage 25 time(s)", game.Ui.GetText(Screen + "/Task2/Description"));
         Assert.Equal("9/25", game.Ui.GetText(Screen + "/Task2/Bar/Count"));
@@ -66,11 +67,10 @@ public sealed class DailyTaskScreenTests : IDisposable
     [Fact]
     public void SameTaskClaimedFromThePauseRowAndFromThisScreen_PaysOnce()
     {
-        var pauseRow = new DailyTaskPanel { claimButton = new SceneObject("PauseClaim").AddComponent<Button>() };
-        game.Menus.menuPause!.taskPanels.Add(pauseRow);
+        var pauseRow = game.Menus.menuPause!.taskPanels[0];
         OpenFromMainMenu();
 
-        pauseRow.claimButton.Click.Invoke();
+        pauseRow.claimButton!.Click.Invoke();
         game.Menus.menuDailyTask!.ClaimButtonOnClick(0);
         pauseRow.claimButton.Click.Invoke();
 

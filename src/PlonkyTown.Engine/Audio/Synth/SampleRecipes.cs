@@ -1,6 +1,6 @@
 namespace PlonkyTown.Engine.Audio.Synth;
 
-/// <summary>Small recipes that exercise the synthesizer, and examples of how the game's own are written.</summary>
+/// <summary>Small recipes that exercise the synthesizer, and examples of how a game writes its own.</summary>
 public static class SampleRecipes
 {
     /// <summary>A short, dry tick for buttons.</summary>

@@ -3,8 +3,8 @@ using PlonkyTown.Engine.Platform;
 namespace PlonkyTown.Engine.Audio.Synth;
 
 /// <summary>
-/// A sound effect: tones layered at their start times. A coin:
-/// <code>new SoundRecipe("coin", Tone.Square(Note.Hz("B5"), 0.06f), Tone.Square(Note.Hz("E6"), 0.25f).At(0.06f))</code>
+/// A sound effect: tones layered at their start times. A chime:
+/// <code>new SoundRecipe("chime", Tone.Square(Note.Hz("B5"), 0.06f), Tone.Square(Note.Hz("E6"), 0.25f).At(0.06f))</code>
 /// A loop (<see cref="Loop"/>) lasts exactly <see cref="Length"/> and wraps whatever runs past its end into its start.
 /// </summary>
 public sealed record SoundRecipe : AudioRecipe

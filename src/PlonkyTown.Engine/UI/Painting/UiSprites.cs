@@ -3,9 +3,9 @@ using PlonkyTown.Engine.Rendering;
 namespace PlonkyTown.Engine.UI.Painting;
 
 /// <summary>
-/// The interface's sprites, painted once per process into one atlas texture (so widgets batch into few draws).
-/// Shapes are near-white for tinting by an image's colour; icons carry their own colours. Nine-slice shapes have
-/// their borders set. The atlas never changes after painting, so every engine may share it.
+/// The interface's plain shapes, painted once per process into one atlas texture (so widgets batch into few draws).
+/// Shapes are near-white for tinting by an image's colour; nine-slice shapes have their borders set. The atlas never
+/// changes after painting, so every engine may share it. A game paints its icons in an atlas of its own.
 /// </summary>
 public sealed class UiSprites
 {
@@ -77,53 +77,6 @@ public sealed class UiSprites
 
     public Sprite JoystickKnob => byName[nameof(JoystickKnob)];
 
-    public Sprite Coin => byName[nameof(Coin)];
-
-    public Sprite Token => byName[nameof(Token)];
-
-    public Sprite Star => byName[nameof(Star)];
-
-    public Sprite StarEmpty => byName[nameof(StarEmpty)];
-
-    public Sprite Heart => byName[nameof(Heart)];
-
-    public Sprite Gear => byName[nameof(Gear)];
-
-    public Sprite Padlock => byName[nameof(Padlock)];
-
-    /// <summary>Points right; rotate the widget for other directions.</summary>
-    public Sprite Arrow => byName[nameof(Arrow)];
-
-    public Sprite Tick => byName[nameof(Tick)];
-
-    public Sprite Pause => byName[nameof(Pause)];
-
-    public Sprite Cross => byName[nameof(Cross)];
-
-    public Sprite Play => byName[nameof(Play)];
-
-    public Sprite Egg => byName[nameof(Egg)];
-
-    public Sprite Dna => byName[nameof(Dna)];
-
-    public Sprite Ruby => byName[nameof(Ruby)];
-
-    public Sprite Home => byName[nameof(Home)];
-
-    public Sprite Trophy => byName[nameof(Trophy)];
-
-    public Sprite SoundOn => byName[nameof(SoundOn)];
-
-    public Sprite SoundOff => byName[nameof(SoundOff)];
-
-    public Sprite Lightning => byName[nameof(Lightning)];
-
-    public Sprite Clock => byName[nameof(Clock)];
-
-    public Sprite Gift => byName[nameof(Gift)];
-
-    public Sprite Video => byName[nameof(Video)];
-
     /// <summary>A sprite by name; throws naming the known ones when there is none.</summary>
     public Sprite Get(string name) => byName.TryGetValue(name, out var sprite)
         ? sprite
@@ -145,29 +98,6 @@ public sealed class UiSprites
         new(nameof(SwitchOff), 128, 64, default, c => ShapePainter.Switch(c, on: false)),
         new(nameof(JoystickBase), 128, 128, default, ShapePainter.JoystickBase),
         new(nameof(JoystickKnob), 128, 128, default, ShapePainter.JoystickKnob),
-        new(nameof(Coin), 128, 128, default, IconPainter.Coin),
-        new(nameof(Token), 128, 128, default, IconPainter.Token),
-        new(nameof(Star), 128, 128, default, IconPainter.Star),
-        new(nameof(StarEmpty), 128, 128, default, IconPainter.StarEmpty),
-        new(nameof(Heart), 128, 128, default, IconPainter.Heart),
-        new(nameof(Gear), 128, 128, default, IconPainter.Gear),
-        new(nameof(Padlock), 128, 128, default, IconPainter.Padlock),
-        new(nameof(Arrow), 128, 128, default, IconPainter.Arrow),
-        new(nameof(Tick), 128, 128, default, IconPainter.Tick),
-        new(nameof(Pause), 128, 128, default, IconPainter.Pause),
-        new(nameof(Cross), 128, 128, default, IconPainter.Cross),
-        new(nameof(Play), 128, 128, default, IconPainter.Play),
-        new(nameof(Egg), 128, 128, default, IconPainter.Egg),
-        new(nameof(Dna), 128, 128, default, IconPainter.Dna),
-        new(nameof(Ruby), 128, 128, default, IconPainter.Ruby),
-        new(nameof(Home), 128, 128, default, IconPainter.Home),
-        new(nameof(Trophy), 128, 128, default, IconPainter.Trophy),
-        new(nameof(SoundOn), 128, 128, default, IconPainter.SoundOn),
-        new(nameof(SoundOff), 128, 128, default, IconPainter.SoundOff),
-        new(nameof(Lightning), 128, 128, default, IconPainter.Lightning),
-        new(nameof(Clock), 128, 128, default, IconPainter.Clock),
-        new(nameof(Gift), 128, 128, default, IconPainter.Gift),
-        new(nameof(Video), 128, 128, default, IconPainter.Video),
     ];
 
     /// <summary>Shelves of equal-height rows, tallest first, in a power-of-two square wide enough.</summary>

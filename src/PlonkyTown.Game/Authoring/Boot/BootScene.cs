@@ -6,6 +6,7 @@ using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Loading;
+using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Authoring.Boot;
 
@@ -45,6 +46,7 @@ public static class BootScene
         var loader = new SceneObject("Loader").AddComponent<LoadingScene>();
         loader.loadingBar = bar;
         loader.loadingText = text;
+        loader.createAdverts = NMenuManager.CreateAdverts;
     }
 
     // The game scene's clips are rendered off the main thread while the player watches the bar.

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
+using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Foundation.Services.Adverts;
@@ -70,9 +71,9 @@ public sealed class AdvertOverlay : IAdvertPresenter
         var icons = Widgets.Row(spotPanel.Transform, "Icons", 30f);
         icons.ChildAlignment = Alignment.MiddleCenter;
         icons.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 60f), new Vector2(800f, 180f));
-        Widgets.Icon(icons.Transform, "Star", sprites.Star, 150f);
-        Widgets.Icon(icons.Transform, "Coin", sprites.Coin, 170f);
-        Widgets.Icon(icons.Transform, "Heart", sprites.Heart, 150f);
+        Widgets.Icon(icons.Transform, "Star", GameIcons.Default.Star, 150f);
+        Widgets.Icon(icons.Transform, "Coin", GameIcons.Default.Coin, 170f);
+        Widgets.Icon(icons.Transform, "Heart", GameIcons.Default.Heart, 150f);
         var line = FoundationLook.Body(spotPanel.Transform, "Line", string.Empty, 48f);
         line.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 50f), new Vector2(1080f, 170f));
 
@@ -82,7 +83,7 @@ public sealed class AdvertOverlay : IAdvertPresenter
         fill.RectTransform.Stretch(8f, 8f, 8f, 8f);
         var seconds = FoundationLook.Bold(ring.Transform, "Seconds", "5", 64f, FoundationLook.Navy);
 
-        var close = Widgets.IconButton(screen.Transform, "Close", sprites.Cross, FoundationLook.Red, 150f);
+        var close = Widgets.IconButton(screen.Transform, "Close", GameIcons.Default.Cross, FoundationLook.Red, 150f);
         close.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-40f, -40f), new Vector2(150f, 150f));
         var skip = Widgets.Button(screen.Transform, "Skip", "SKIP", FoundationLook.Grey with { A = 0.9f }, null, 40f);
         skip.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-40f, 40f), new Vector2(260f, 100f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Foundation.Services.GameServices;
@@ -42,14 +43,14 @@ public sealed class GameServicesOverlay : IGameServicesPresenter
             rows.Add(Row(list.Transform, i));
         }
 
-        var previous = Widgets.IconButton(panel.Transform, "Previous", sprites.Arrow, FoundationLook.Blue, 110f);
+        var previous = Widgets.IconButton(panel.Transform, "Previous", GameIcons.Default.Arrow, FoundationLook.Blue, 110f);
         previous.RectTransform.Place(AnchorPreset.Bottom, new Vector2(-200f, 24f), new Vector2(110f, 110f));
         previous.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        var next = Widgets.IconButton(panel.Transform, "Next", sprites.Arrow, FoundationLook.Blue, 110f);
+        var next = Widgets.IconButton(panel.Transform, "Next", GameIcons.Default.Arrow, FoundationLook.Blue, 110f);
         next.RectTransform.Place(AnchorPreset.Bottom, new Vector2(200f, 24f), new Vector2(110f, 110f));
         var page = FoundationLook.InkBold(panel.Transform, "Page", 44f, Alignment.MiddleCenter);
         page.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 44f), new Vector2(240f, 70f));
-        var close = Widgets.IconButton(panel.Transform, "Close", sprites.Cross, FoundationLook.Red, 120f);
+        var close = Widgets.IconButton(panel.Transform, "Close", GameIcons.Default.Cross, FoundationLook.Red, 120f);
         close.RectTransform.Place(AnchorPreset.TopRight, new Vector2(40f, 40f), new Vector2(120f, 120f));
         root.SceneObject.SetActive(false);
 
@@ -62,9 +63,9 @@ public sealed class GameServicesOverlay : IGameServicesPresenter
         screen.nextButton = next;
         screen.closeButton = close;
         screen.rows = rows;
-        screen.unlockedSprite = sprites.Trophy;
-        screen.lockedSprite = sprites.Padlock;
-        screen.leaderboardSprite = sprites.Star;
+        screen.unlockedSprite = GameIcons.Default.Trophy;
+        screen.lockedSprite = GameIcons.Default.Padlock;
+        screen.leaderboardSprite = GameIcons.Default.Star;
         canvas.SceneObject.SetActive(true);
         return screen;
     }
@@ -74,7 +75,7 @@ public sealed class GameServicesOverlay : IGameServicesPresenter
         var back = Widgets.Panel(list, "Row" + index, index % 2 == 0 ? new Color(1f, 0.9f, 0.72f, 1f) : new Color(1f, 0.94f, 0.82f, 1f));
         back.RaycastTarget = false;
         back.RectTransform.SetSize(new Vector2(1260f, 100f));
-        var icon = Widgets.Icon(back.Transform, "Icon", FoundationLook.Sprites.Trophy, 80f);
+        var icon = Widgets.Icon(back.Transform, "Icon", GameIcons.Default.Trophy, 80f);
         icon.RectTransform.Place(AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(80f, 80f));
         var title = FoundationLook.InkBold(back.Transform, "Title", 40f, Alignment.UpperLeft);
         title.RectTransform.Stretch(120f, 46f, 300f, 8f);

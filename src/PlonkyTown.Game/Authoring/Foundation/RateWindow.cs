@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RatePrompt;
 
@@ -24,7 +25,7 @@ public static class RateWindow
         {
             var angle = i * MathF.Tau / 10f;
             var size = i % 2 == 0 ? 120f : 84f;
-            var star = Widgets.Icon(burst.Transform, "Star" + i, sprites.Star, size);
+            var star = Widgets.Icon(burst.Transform, "Star" + i, GameIcons.Default.Star, size);
             star.RectTransform.Place(AnchorPreset.Center, new Vector2(MathF.Cos(angle) * 700f, (MathF.Sin(angle) * 420f) - 20f), new Vector2(size, size));
         }
 
@@ -35,12 +36,12 @@ public static class RateWindow
         stars.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -130f), new Vector2(700f, 120f));
         for (var i = 0; i < 5; i++)
         {
-            Widgets.Icon(stars.Transform, "Star" + i, sprites.Star, 110f);
+            Widgets.Icon(stars.Transform, "Star" + i, GameIcons.Default.Star, 110f);
         }
 
         var body = FoundationLook.Body(window.Transform, "Body", "Having a smashing time in Plonky Town? A quick rating helps more monsters find us!", 42f);
         body.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -20f), new Vector2(880f, 150f));
-        var yes = Widgets.Button(window.Transform, "Yes", "RATE IT!", FoundationLook.Green, sprites.Star);
+        var yes = Widgets.Button(window.Transform, "Yes", "RATE IT!", FoundationLook.Green, GameIcons.Default.Star);
         yes.RectTransform.Place(AnchorPreset.Bottom, new Vector2(230f, 50f), new Vector2(400f, 140f));
         var no = Widgets.Button(window.Transform, "No", "NOT NOW", FoundationLook.Grey);
         no.RectTransform.Place(AnchorPreset.Bottom, new Vector2(-230f, 50f), new Vector2(400f, 140f));

@@ -21,15 +21,15 @@ public static partial class CharacterSelectLayout
         var ribbon = MenuWidgets.Ribbon(card.Transform, "Ribbon", "UPGRADES", Purple, new Vector2(0f, 50f), 520f);
         ribbon.RectTransform.SetSize(new Vector2(520f, 110f));
 
-        menu.upgradesCloseButton = Widgets.IconButton(card.Transform, "Close", Sprites.Cross, Red, 110f);
+        menu.upgradesCloseButton = Widgets.IconButton(card.Transform, "Close", Icons.Cross, Red, 110f);
         menu.upgradesCloseButton.RectTransform.Place(AnchorPreset.TopRight, new Vector2(40f, 40f), new Vector2(110f, 110f));
 
         (string Name, Sprite Icon, Color Colour)[] stats =
         [
-            ("RAMPAGE", Sprites.Lightning, Red),
-            ("SPEED", Sprites.Play, Blue),
-            ("STRENGTH", Sprites.Star, Orange),
-            ("RECOVERY", Sprites.Heart, Green),
+            ("RAMPAGE", Icons.Lightning, Red),
+            ("SPEED", Icons.Play, Blue),
+            ("STRENGTH", Icons.Star, Orange),
+            ("RECOVERY", Icons.Heart, Green),
             ("ARMOUR", GameIcons.Default.Shield, Purple),
         ];
         UpgradePanel[] rows = [menu.upgradeRampagePanel, menu.upgradeSpeedPanel, menu.upgradeStrengthPanel, menu.upgradeRecoveryPanel, menu.upgradeArmourPanel];
@@ -82,7 +82,7 @@ public static partial class CharacterSelectLayout
         var label = button.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
         label.RectTransform.Stretch(76f, 14f, 16f, 6f);
         row.upgradeCostText = label;
-        row.currencyIcon = Widgets.Icon(button.Transform, "Currency", Sprites.Dna, 64f);
+        row.currencyIcon = Widgets.Icon(button.Transform, "Currency", Icons.Dna, 64f);
         row.currencyIcon.RectTransform.Place(AnchorPreset.Left, new Vector2(12f, 4f), new Vector2(64f, 64f));
         var shine = Widgets.Image(button.Transform, "Ready", Sprites.SoftCircle, new Color(1f, 1f, 1f, 0.25f));
         shine.RaycastTarget = false;
@@ -91,7 +91,7 @@ public static partial class CharacterSelectLayout
         var ad = Widgets.Image(button.Transform, "Ad", Sprites.Circle, Orange);
         ad.RaycastTarget = false;
         ad.RectTransform.Place(AnchorPreset.TopRight, new Vector2(16f, 16f), new Vector2(48f, 48f));
-        Widgets.Icon(ad.Transform, "Icon", Sprites.Video, 34f).RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(34f, 34f));
+        Widgets.Icon(ad.Transform, "Icon", Icons.Video, 34f).RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(34f, 34f));
         ad.SceneObject.SetActive(false);
         row.adIcon = ad.SceneObject;
 

@@ -22,13 +22,15 @@ public static partial class CharacterSelectLayout
 
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     public static MenuCharacterSelect Build(Transform canvas, PlayerController[] roster)
     {
         var menu = MenuWidgets.Menu<MenuCharacterSelect>(canvas, "CharacterSelectMenu");
         var panel = menu.Panel!.Transform;
-        menu.dnaSprite = Sprites.Dna;
-        menu.coinsSprite = Sprites.Coin;
-        menu.videoSprite = Sprites.Video;
+        menu.dnaSprite = Icons.Dna;
+        menu.coinsSprite = Icons.Coin;
+        menu.videoSprite = Icons.Video;
 
         // The panel starts this far to the right, off the screen.
         menu.rightOffset = new Vector3(1100f, 0f, 0f);
@@ -36,8 +38,8 @@ public static partial class CharacterSelectLayout
         Widgets.Blocker(panel, "Dim", Dim);
         Preview(menu, panel);
         Roster(menu, panel, roster);
-        menu.dnaAmountText = ProgressionWidgets.Counter(panel, "Dna", Sprites.Dna, new Vector2(-420f, -40f));
-        menu.coinAmountText = ProgressionWidgets.Counter(panel, "Coins", Sprites.Coin, new Vector2(-40f, -40f));
+        menu.dnaAmountText = ProgressionWidgets.Counter(panel, "Dna", Icons.Dna, new Vector2(-420f, -40f));
+        menu.coinAmountText = ProgressionWidgets.Counter(panel, "Coins", Icons.Coin, new Vector2(-40f, -40f));
         menu.backButton = ProgressionWidgets.BackButton(panel);
 
         var mask = Widgets.Blocker(panel, "TutorialMask", Dim);
@@ -74,8 +76,8 @@ public static partial class CharacterSelectLayout
         line.RaycastTarget = false;
         menu.charLinesText = line;
 
-        menu.overallText = StatBadge(frame.Transform, "Overall", "OVERALL", Sprites.Star, Orange, new Vector2(-190f, 24f));
-        menu.healthText = StatBadge(frame.Transform, "Health", "HEALTH", Sprites.Heart, Red, new Vector2(190f, 24f));
+        menu.overallText = StatBadge(frame.Transform, "Overall", "OVERALL", Icons.Star, Orange, new Vector2(-190f, 24f));
+        menu.healthText = StatBadge(frame.Transform, "Health", "HEALTH", Icons.Heart, Red, new Vector2(190f, 24f));
     }
 
     /// <summary>A pill under the stage: an icon, a small label and a big number.</summary>
@@ -123,7 +125,7 @@ public static partial class CharacterSelectLayout
             buttons[i] = RosterButton(parent, monster, cell);
             if (!monster.hatchable && !monster.IsOneOfThoseFourDudes())
             {
-                var star = Widgets.Icon(stars.Transform, monster.unlockReferenceName, Sprites.Star, 30f);
+                var star = Widgets.Icon(stars.Transform, monster.unlockReferenceName, Icons.Star, 30f);
                 star.RectTransform.Place(AnchorPreset.TopLeft, cell + new Vector2(ButtonSize - 24f, 6f), new Vector2(30f, 30f));
             }
         }
@@ -139,41 +141,41 @@ public static partial class CharacterSelectLayout
         ring.RaycastTarget = false;
         ring.RectTransform.Stretch(-7f, -7f, -7f, -7f);
         ring.SceneObject.SetActive(false);
-        var picture = Widgets.Image(root.Transform, "Picture", MonsterPortraits.Default.Of(monster.unlockReferenceName) ?? Sprites.Egg, Color.White);
+        var picture = Widgets.Image(root.Transform, "Picture", MonsterPortraits.Default.Of(monster.unlockReferenceName) ?? Icons.Egg, Color.White);
         picture.RectTransform.Stretch();
         var button = picture.SceneObject.AddComponent<Button>();
-        var locked = Widgets.Icon(picture.Transform, "Locked", Sprites.Padlock, 34f);
+        var locked = Widgets.Icon(picture.Transform, "Locked", Icons.Padlock, 34f);
         locked.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(4f, -4f), new Vector2(34f, 34f));
         return new MonsterButton { charButton = button, charImage = picture, selectedRing = ring, controller = monster, lockedIcon = locked.SceneObject };
     }
 
     private static void BottomBar(MenuCharacterSelect menu, Transform panel)
     {
-        menu.dailyTaskButton = MenuWidgets.SideButton(panel, "Tasks", "TASKS", Sprites.Tick, Green);
+        menu.dailyTaskButton = MenuWidgets.SideButton(panel, "Tasks", "TASKS", Icons.Tick, Green);
         menu.dailyTaskButton.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(40f, 30f), new Vector2(210f, 190f));
         menu.dailyTaskExclamationIcon = MenuWidgets.Notice(menu.dailyTaskButton.Transform, "Notice").SceneObject;
 
         menu.hatchButtonStarburst = Starburst(panel, "HatchStarburst", new Vector2(405f, 125f), Yellow);
         menu.hatchButtonMask = Guide(panel, "HatchGuide", AnchorPreset.BottomLeft, new Vector2(280f, 30f), new Vector2(250f, 190f));
-        menu.hatchCharacterButton = MenuWidgets.SideButton(panel, "Hatch", "HATCH", Sprites.Egg, Orange);
+        menu.hatchCharacterButton = MenuWidgets.SideButton(panel, "Hatch", "HATCH", Icons.Egg, Orange);
         menu.hatchCharacterButton.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(280f, 30f), new Vector2(250f, 190f));
         var price = Widgets.Rect(menu.hatchCharacterButton.Transform, "Price").Place(AnchorPreset.Top, new Vector2(0f, 46f), new Vector2(170f, 64f));
-        menu.hatchButtonCurrencyHolder = PriceTag(price.Transform, "Cost", Sprites.Coin, MenuCharacterSelect.EggCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), Navy);
+        menu.hatchButtonCurrencyHolder = PriceTag(price.Transform, "Cost", Icons.Coin, MenuCharacterSelect.EggCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), Navy);
         menu.hatchButtonFreeHolder = PriceTag(price.Transform, "Free", null, "FREE", Green);
         menu.hatchButtonFreeHolder.SetActive(false);
 
-        menu.hatchCharacterSecondaryButton = Widgets.IconButton(panel, "HatchMore", Sprites.Egg, Orange, 120f);
+        menu.hatchCharacterSecondaryButton = Widgets.IconButton(panel, "HatchMore", Icons.Egg, Orange, 120f);
         menu.hatchCharacterSecondaryButton.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-780f, -30f), new Vector2(120f, 120f));
 
         menu.upgradeButtonStarburst = Starburst(panel, "UpgradeStarburst", new Vector2(820f, 125f), Yellow);
         menu.upgradeButtonMask = Guide(panel, "UpgradeGuide", AnchorPreset.BottomLeft, new Vector2(600f, 40f), new Vector2(440f, 170f));
-        menu.upgradeButton = Widgets.Button(panel, "Upgrade", "UPGRADE", Purple, Sprites.Lightning, 60f);
+        menu.upgradeButton = Widgets.Button(panel, "Upgrade", "UPGRADE", Purple, Icons.Lightning, 60f);
         menu.upgradeButton.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(600f, 40f), new Vector2(440f, 170f));
         menu.upgradeExclamationIcon = MenuWidgets.Notice(menu.upgradeButton.Transform, "Notice").SceneObject;
 
-        menu.equipButton = Widgets.Button(panel, "Equip", "EQUIP", Blue, Sprites.Tick, 72f);
+        menu.equipButton = Widgets.Button(panel, "Equip", "EQUIP", Blue, Icons.Tick, 72f);
         menu.equipButton.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-40f, 40f), new Vector2(560f, 170f));
-        menu.smashButton = Widgets.Button(panel, "Smash", "SMASH!", Green, Sprites.Play, 80f);
+        menu.smashButton = Widgets.Button(panel, "Smash", "SMASH!", Green, Icons.Play, 80f);
         menu.smashButton.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-40f, 40f), new Vector2(560f, 170f));
     }
 
@@ -198,7 +200,7 @@ public static partial class CharacterSelectLayout
     /// <summary>A turning star behind a button that wants a first tap.</summary>
     private static SceneObject Starburst(Transform parent, string name, Vector2 centre, Color color)
     {
-        var star = Widgets.Image(parent, name, Sprites.Star, color with { A = 0.7f });
+        var star = Widgets.Image(parent, name, Icons.Star, color with { A = 0.7f });
         star.RaycastTarget = false;
         star.RectTransform.Place(AnchorPreset.BottomLeft, centre - new Vector2(280f, 280f), new Vector2(560f, 560f));
         star.SceneObject.SetActive(false);
@@ -230,7 +232,7 @@ public static partial class CharacterSelectLayout
         var glow = Widgets.Image(ring.Transform, "Glow", Sprites.SoftCircle, Yellow with { A = 0.6f });
         glow.RaycastTarget = false;
         glow.RectTransform.Stretch(-60f, -60f, -60f, -60f);
-        var arrow = Widgets.Icon(ring.Transform, "Arrow", Sprites.Arrow, 110f);
+        var arrow = Widgets.Icon(ring.Transform, "Arrow", Icons.Arrow, 110f);
         arrow.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 120f), new Vector2(110f, 110f));
         arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         Engine.Tween.Tweens.MoveAnchored(arrow.RectTransform, new Vector2(0f, 90f), 0.45f).SetLoops(-1, Engine.Tween.LoopType.PingPong).SetUnscaledTime();

@@ -21,12 +21,14 @@ public static class DailyTaskLayout
 
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     public static MenuDailyTask Build(Transform canvas)
     {
         var menu = MenuWidgets.Menu<MenuDailyTask>(canvas, "DailyTaskMenu");
         var panel = menu.Panel!.Transform;
-        menu.coinSprite = Sprites.Coin;
-        menu.DnaSprite = Sprites.Dna;
+        menu.coinSprite = GameIcons.Default.Coin;
+        menu.DnaSprite = GameIcons.Default.Dna;
 
         Widgets.Blocker(panel, "Dim", Dim);
         MenuWidgets.Ribbon(panel, "Ribbon", "DAILY TASKS", Green, new Vector2(0f, -30f), 760f);
@@ -42,7 +44,7 @@ public static class DailyTaskLayout
         var clock = Widgets.Panel(panel, "Countdown", Navy);
         clock.RaycastTarget = false;
         clock.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 36f), new Vector2(760f, 104f));
-        Widgets.Icon(clock.Transform, "Icon", Sprites.Clock, 80f).RectTransform.Place(AnchorPreset.Left, new Vector2(24f, 0f), new Vector2(80f, 80f));
+        Widgets.Icon(clock.Transform, "Icon", GameIcons.Default.Clock, 80f).RectTransform.Place(AnchorPreset.Left, new Vector2(24f, 0f), new Vector2(80f, 80f));
         var label = Widgets.Text(clock.Transform, "Label", "NEW TASKS IN", 40f, Cream, Alignment.MiddleLeft, FontStyle.Bold);
         label.RectTransform.Stretch(124f, 0f, 300f, 0f);
         label.OutlineColor = Darken(Navy, 0.5f);
@@ -75,7 +77,7 @@ public static class DailyTaskLayout
         var reward = Widgets.Panel(row.Transform, "Reward", Navy);
         reward.RaycastTarget = false;
         reward.RectTransform.Place(AnchorPreset.Right, new Vector2(-330f, 0f), new Vector2(200f, 124f));
-        taskPanel.rewardIcon = Widgets.Icon(reward.Transform, "Icon", coin ?? Sprites.Coin, 70f);
+        taskPanel.rewardIcon = Widgets.Icon(reward.Transform, "Icon", coin ?? GameIcons.Default.Coin, 70f);
         taskPanel.rewardIcon.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -2f), new Vector2(70f, 70f));
         var amount = Widgets.Text(reward.Transform, "Amount", "0", 38f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
         amount.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 4f), new Vector2(190f, 48f));
@@ -95,7 +97,7 @@ public static class DailyTaskLayout
     {
         var row = Card(parent, "Bonus", Purple, y);
         var bonus = new BonusTaskPanel { offersClaim = offersClaim };
-        Widgets.Icon(row.Transform, "Token", Sprites.Token, 120f).RectTransform.Place(AnchorPreset.Left, new Vector2(36f, 4f), new Vector2(120f, 120f));
+        Widgets.Icon(row.Transform, "Token", GameIcons.Default.Token, 120f).RectTransform.Place(AnchorPreset.Left, new Vector2(36f, 4f), new Vector2(120f, 120f));
         var text = Widgets.Text(row.Transform, "Description", "BONUS: claim all three tasks", 46f, Color.White, Alignment.MiddleLeft, FontStyle.Bold);
         text.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(180f, -16f), new Vector2(780f, 64f));
         text.OutlineColor = Darken(Purple, 0.55f);
@@ -166,7 +168,7 @@ public static class DailyTaskLayout
         var done = Widgets.Image(row, "Done", Sprites.Circle, Green);
         done.RaycastTarget = false;
         done.RectTransform.Place(AnchorPreset.Right, new Vector2(-100f, 0f), new Vector2(140f, 140f));
-        Widgets.Icon(done.Transform, "Tick", Sprites.Tick, 96f).RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 4f), new Vector2(96f, 96f));
+        Widgets.Icon(done.Transform, "Tick", GameIcons.Default.Tick, 96f).RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 4f), new Vector2(96f, 96f));
         done.SceneObject.SetActive(false);
         return done.SceneObject;
     }

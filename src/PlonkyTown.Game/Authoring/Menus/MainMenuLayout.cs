@@ -32,7 +32,7 @@ public static class MainMenuLayout
         OtherModes(menu, panel);
         HeroMode(menu, panel);
 
-        menu.buttonGoToModeChooser = Widgets.IconButton(panel, "Back", Sprites.Arrow, Purple, 140f);
+        menu.buttonGoToModeChooser = Widgets.IconButton(panel, "Back", GameIcons.Default.Arrow, Purple, 140f);
         menu.buttonGoToModeChooser.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(36f, -36f), new Vector2(140f, 140f));
         menu.buttonGoToModeChooser.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
 
@@ -51,17 +51,17 @@ public static class MainMenuLayout
         split.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -110f), new Vector2(1620f, 600f));
         split.ChildAlignment = Alignment.MiddleCenter;
         menu.modeSelectHeliodorSplitHolder = split.SceneObject;
-        menu.buttonChooseEndlessMode = MenuWidgets.ModeCard(split.Transform, "Endless", "ENDLESS", "Smash the endless city for the best score.", Sprites.Lightning, Orange);
+        menu.buttonChooseEndlessMode = MenuWidgets.ModeCard(split.Transform, "Endless", "ENDLESS", "Smash the endless city for the best score.", GameIcons.Default.Lightning, Orange);
         menu.buttonChooseGhostsMode = MenuWidgets.ModeCard(split.Transform, "Ghosts", "GHOST HUNT", "Grab the pumpkins along the roads.", GameIcons.Default.Pumpkin, Purple);
         menu.buttonChooseKaijuMode = MenuWidgets.ModeCard(split.Transform, "Hero", "HERO MODE", "Fight the kaiju as the hero Heliodor.", GameIcons.Default.Shield, Blue);
 
         var classic = Widgets.Group(chooser.Transform, "Classic");
         menu.modeSelectClassicHolder = classic.SceneObject;
-        menu.buttonChooseEndlessModeLarge = Widgets.Button(classic.Transform, "Play", "PLAY", Green, Sprites.Play, 90f);
+        menu.buttonChooseEndlessModeLarge = Widgets.Button(classic.Transform, "Play", "PLAY", Green, GameIcons.Default.Play, 90f);
         menu.buttonChooseEndlessModeLarge.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -120f), new Vector2(700f, 240f));
         classic.SceneObject.SetActive(false);
 
-        menu.buttonSettingModeSelect = Widgets.IconButton(chooser.Transform, "Settings", Sprites.Gear, Navy, 140f);
+        menu.buttonSettingModeSelect = Widgets.IconButton(chooser.Transform, "Settings", GameIcons.Default.Gear, Navy, 140f);
         menu.buttonSettingModeSelect.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, -36f), new Vector2(140f, 140f));
     }
 
@@ -85,19 +85,19 @@ public static class MainMenuLayout
         var left = Widgets.Column(modes.Transform, "Left", 26f);
         left.RectTransform.Place(AnchorPreset.Left, new Vector2(40f, -60f), new Vector2(210f, 640f));
         left.ChildAlignment = Alignment.MiddleCenter;
-        menu.buttonCharacters = MenuWidgets.SideButton(left.Transform, "Monsters", "MONSTERS", Sprites.Egg, Teal);
-        menu.buttonVendingMachine = MenuWidgets.SideButton(left.Transform, "Prizes", "PRIZES", Sprites.Token, Orange);
+        menu.buttonCharacters = MenuWidgets.SideButton(left.Transform, "Monsters", "MONSTERS", GameIcons.Default.Egg, Teal);
+        menu.buttonVendingMachine = MenuWidgets.SideButton(left.Transform, "Prizes", "PRIZES", GameIcons.Default.Token, Orange);
         menu.vendingNotice = MenuWidgets.Notice(menu.buttonVendingMachine.Transform, "Notice");
-        menu.buttonDailyTask = MenuWidgets.SideButton(left.Transform, "Tasks", "TASKS", Sprites.Tick, Green);
+        menu.buttonDailyTask = MenuWidgets.SideButton(left.Transform, "Tasks", "TASKS", GameIcons.Default.Tick, Green);
         menu.dailyTaskNotice = MenuWidgets.Notice(menu.buttonDailyTask.Transform, "Notice");
 
         var right = Widgets.Column(modes.Transform, "Right", 26f);
         right.RectTransform.Place(AnchorPreset.Right, new Vector2(-40f, -60f), new Vector2(210f, 640f));
         right.ChildAlignment = Alignment.MiddleCenter;
-        menu.buttonEvents = MenuWidgets.SideButton(right.Transform, "Event", "EVENT", Sprites.Trophy, Purple);
+        menu.buttonEvents = MenuWidgets.SideButton(right.Transform, "Event", "EVENT", GameIcons.Default.Trophy, Purple);
         menu.eventNotice = MenuWidgets.Notice(menu.buttonEvents.Transform, "Notice");
 
-        menu.buttonSettings = Widgets.IconButton(modes.Transform, "Settings", Sprites.Gear, Navy, 140f);
+        menu.buttonSettings = Widgets.IconButton(modes.Transform, "Settings", GameIcons.Default.Gear, Navy, 140f);
         menu.buttonSettings.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, -36f), new Vector2(140f, 140f));
     }
 
@@ -117,7 +117,7 @@ public static class MainMenuLayout
 
     private static Button PlayButton(Transform parent)
     {
-        var play = Widgets.Button(parent, "Play", "PLAY", Green, Sprites.Play, 96f);
+        var play = Widgets.Button(parent, "Play", "PLAY", Green, GameIcons.Default.Play, 96f);
         play.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 120f), new Vector2(620f, 220f));
         return play;
     }

@@ -54,11 +54,11 @@ public static class MessageBoxLayout
         text.RaycastTarget = false;
         box.MainTextLabel = text;
 
-        box.ButtonYes = Widgets.Button(scale.Transform, "Yes", "YES", Green, sprites.Tick);
+        box.ButtonYes = Widgets.Button(scale.Transform, "Yes", "YES", Green, GameIcons.Default.Tick);
         box.ButtonYes.RectTransform.Place(AnchorPreset.Bottom, new Vector2(-200f, 44f), new Vector2(340f, 130f));
-        box.ButtonNo = Widgets.Button(scale.Transform, "No", "NO", Red, sprites.Cross);
+        box.ButtonNo = Widgets.Button(scale.Transform, "No", "NO", Red, GameIcons.Default.Cross);
         box.ButtonNo.RectTransform.Place(AnchorPreset.Bottom, new Vector2(200f, 44f), new Vector2(340f, 130f));
-        box.ButtonOk = Widgets.Button(scale.Transform, "Ok", "OK", Blue, sprites.Tick);
+        box.ButtonOk = Widgets.Button(scale.Transform, "Ok", "OK", Blue, GameIcons.Default.Tick);
         box.ButtonOk.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 44f), new Vector2(380f, 130f));
 
         panel.SceneObject.SetActive(false);

@@ -11,10 +11,12 @@ public static class ProgressionWidgets
 {
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     /// <summary>The purple back arrow at the top left, as on the main menu.</summary>
     public static Button BackButton(Transform parent)
     {
-        var back = Widgets.IconButton(parent, "Back", Sprites.Arrow, Purple, 140f);
+        var back = Widgets.IconButton(parent, "Back", GameIcons.Default.Arrow, Purple, 140f);
         back.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(36f, -36f), new Vector2(140f, 140f));
         back.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         return back;

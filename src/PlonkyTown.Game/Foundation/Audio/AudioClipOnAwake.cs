@@ -1,6 +1,6 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Foundation.Audio;
 
@@ -13,7 +13,7 @@ public sealed class AudioClipOnAwake : Component
 
     protected override void OnEnable()
     {
-        if (NMenuManager.Instance?.menuMain?.Panel is { ActiveSelf: true })
+        if (GameData.Menus?.MainMenuShowing == true)
         {
             return;
         }

@@ -1,8 +1,7 @@
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Game.Foundation.Audio;
+using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Foundation.Audio;
 
@@ -108,11 +107,7 @@ public partial class AudioManager : Component
 
     private bool Audible => AudioSystem.Of(Runtime).ListenerVolume > 0f;
 
-    private static bool MenusAllowSound()
-    {
-        var menus = NMenuManager.Instance;
-        return menus is not null && menus.MenuStack.Count > 0 && menus.menuMain?.Panel is not { ActiveSelf: true };
-    }
+    private static bool MenusAllowSound() => GameData.Menus?.AllowsSound ?? false;
 
     private void PlayClick(bool overrideMute, float volume)
     {

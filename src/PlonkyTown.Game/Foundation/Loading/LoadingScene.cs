@@ -7,7 +7,6 @@ using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Foundation.Services.Analytics;
 using PlonkyTown.Game.Foundation.Services.Consent;
 using PlonkyTown.Game.Foundation.Tuning;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Foundation.Loading;
 
@@ -27,6 +26,9 @@ public sealed class LoadingScene : Component, IUpdatable
     public string[] loadingTextStrings = LoadingTexts.Default;
     public Text? loadingText;
     public Slider? loadingBar;
+
+    /// <summary>Creates the adverts once consent allows them; the menus above provide it when the scene is built.</summary>
+    public Action? createAdverts;
 
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
     private static readonly WaitForSeconds ThreeSeconds = new(3f);
@@ -63,10 +65,10 @@ public sealed class LoadingScene : Component, IUpdatable
         yield return HalfSecond;
 
         SetBar(0.2f);
-        TQConsentManagement.AddListenerOnConsentDismissed(NMenuManager.CreateAdverts);
+        TQConsentManagement.AddListenerOnConsentDismissed(CreateAdverts);
         if (TQConsentManagement.CanRequestAds())
         {
-            NMenuManager.CreateAdverts();
+            CreateAdverts();
         }
         else
         {
@@ -144,4 +146,6 @@ public sealed class LoadingScene : Component, IUpdatable
             loadingBar.Value = value;
         }
     }
+
+    private void CreateAdverts() => createAdverts?.Invoke();
 }

@@ -4,7 +4,6 @@ using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Tuning;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Foundation.RunState;
 
@@ -166,7 +165,7 @@ public static class GameData
             S.kaijuBossReady = value;
             if (value && !KaijuBossFightInProgress)
             {
-                NMenuManager.Instance?.menuHud?.KaijuBossUISetActive(true);
+                Menus?.KaijuBossReadied();
             }
         }
     }
@@ -175,7 +174,10 @@ public static class GameData
     public static bool IsKaijuBossLevel => SaveData.KaijuModeLevel % 3 == 0;
 
     /// <summary>The current monster's rampage limit; with no monster the meter can never fill.</summary>
-    public static int rampageLimit => NMenuManager.Instance?.gameController?.playerController?.rampageLimit ?? int.MaxValue;
+    public static int rampageLimit => Menus?.RampageLimit ?? int.MaxValue;
+
+    /// <summary>The menus above, when the game scene has its manager.</summary>
+    public static IGameMenus? Menus => GameSession.Current.Find<IGameMenus>();
 
     /// <summary>Costs per upgrade level, ending with 0.</summary>
     public static int[] RampageCost => TQRemoteConfigData.RampageUpgradeCost;

@@ -1,10 +1,9 @@
 using PlonkyTown.Engine.Platform;
-using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.Game.Foundation.Save;
 
 // Currencies and the counters that screens display. A setter raises its event after the write, on every write,
-// even when the value is unchanged; spending is reported to the daily tasks before the write.
+// even when the value is unchanged; spending is reported to the spend counter before the write.
 public static partial class SaveData
 {
     public static event Action? CurrencyUpdated { add => S.CurrencyUpdated += value; remove => S.CurrencyUpdated -= value; }
@@ -24,7 +23,7 @@ public static partial class SaveData
         get => coins.Value;
         set
         {
-            Spend(coins, value, DailyTasks.TaskType.CoinsUse);
+            Spend(coins, value, SpentCurrency.Coins);
             S.CurrencyUpdated?.Invoke();
         }
     }
@@ -33,7 +32,7 @@ public static partial class SaveData
     public static int RampageJuices
     {
         get => rampageJuices.Value;
-        set => Spend(rampageJuices, value, DailyTasks.TaskType.RampageJuiceUse);
+        set => Spend(rampageJuices, value, SpentCurrency.RampageJuices);
     }
 
     public static int DNA
@@ -41,7 +40,7 @@ public static partial class SaveData
         get => dna.Value;
         set
         {
-            Spend(dna, value, DailyTasks.TaskType.DnaUse);
+            Spend(dna, value, SpentCurrency.DNA);
             S.DNAUpdated?.Invoke();
         }
     }
@@ -51,7 +50,7 @@ public static partial class SaveData
         get => tokens.Value;
         set
         {
-            Spend(tokens, value, DailyTasks.TaskType.TokensUse);
+            Spend(tokens, value, SpentCurrency.Tokens);
             S.TokensUpdated?.Invoke();
         }
     }
@@ -86,20 +85,20 @@ public static partial class SaveData
         }
     }
 
-    private static void Spend(TQSaveInt entry, int value, DailyTasks.TaskType spentOn)
+    private static void Spend(TQSaveInt entry, int value, SpentCurrency spent)
     {
         var old = entry.Value;
         if (value < old)
         {
-            var manager = DailyTasks.Manager;
-            if (manager is null || manager.IsDestroyed)
+            var counter = GameSession.Current.Find<ISpendCounter>();
+            if (counter is null)
             {
                 // Spending outside the game scene (or in a test) still counts; only the task progress is lost.
-                Log.Warning($"SaveData:: no daily-task manager; {spentOn} of {old - value} not reported");
+                Log.Warning($"SaveData:: no spend counter; {old - value} {spent} spent, not reported");
             }
             else
             {
-                manager.SetProgress(spentOn, old - value);
+                counter.CountSpending(spent, old - value);
             }
         }
 

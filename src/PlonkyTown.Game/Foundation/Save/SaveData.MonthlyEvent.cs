@@ -1,6 +1,6 @@
 using System.Globalization;
 using PlonkyTown.Engine.Platform;
-using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Foundation.Save;
 
@@ -63,7 +63,7 @@ public static partial class SaveData
         set
         {
             dragonsUnlocked.Value = value;
-            var dragons = NMenuManager.Instance?.menuMonthlyEvent?.dragonUnlockRefNames.Length ?? EventDragonCount;
+            var dragons = GameSession.Current.Find<IGameMenus>()?.EventDragonCount ?? EventDragonCount;
             AllDragonsUnlocked = value == dragons;
         }
     }

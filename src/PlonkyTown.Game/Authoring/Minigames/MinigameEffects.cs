@@ -1,0 +1,90 @@
+using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
+
+namespace PlonkyTown.Game.Authoring.Minigames;
+
+/// <summary>
+/// The mini-games' effects, each an inactive object that plays once when shown: explosions (a white-yellow flash,
+/// orange fire cubes, dark smoke rising) and smoke puffs.
+/// </summary>
+public static class MinigameEffects
+{
+    private static readonly Lazy<Mesh> FireCube = new(() => Meshes.Box(Vector3.One));
+    private static readonly Lazy<Material> Particles = new(() => new Material(Shaders.Particle, "MinigameParticles"));
+
+    /// <summary>An explosion of a given size (1 is a car-sized blast).</summary>
+    public static SceneObject Explosion(Transform parent, string name, Vector3 localPosition, float size)
+    {
+        var root = new SceneObject(name, parent);
+        root.Transform.LocalPosition = localPosition;
+
+        var flash = System(root.Transform, "Flash", 0.35f);
+        flash.Bursts = [new ParticleBurst(0f, 3)];
+        flash.StartLifetime = new FloatRange(0.18f, 0.28f);
+        flash.StartSpeed = 0f;
+        flash.StartSize = new FloatRange(7f * size, 9f * size);
+        flash.StartColor = new ColorRange(new Color(1f, 1f, 0.9f, 1f), new Color(1f, 0.9f, 0.45f, 1f));
+        flash.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
+        flash.SizeOverLifetime = Curve.Linear(0.6f, 1.3f);
+
+        var fire = System(root.Transform, "Fire", 1.2f);
+        fire.Bursts = [new ParticleBurst(0f, 22)];
+        fire.StartLifetime = new FloatRange(0.4f, 0.8f);
+        fire.StartSpeed = new FloatRange(4f * size, 11f * size);
+        fire.StartSize = new FloatRange(0.8f * size, 1.8f * size);
+        fire.GravityModifier = 0.4f;
+        fire.RenderMode = ParticleRenderMode.Mesh;
+        fire.Mesh = FireCube.Value;
+        fire.RotationSpeed = new FloatRange(-300f, 300f);
+        fire.StartColor = new ColorRange(new Color(1f, 0.85f, 0.25f, 1f), new Color(1f, 0.38f, 0.08f, 1f));
+        fire.ColorOverLifetime = new Gradient(new GradientKey(0f, Color.White), new GradientKey(0.6f, new Color(1f, 0.55f, 0.2f, 1f)), new GradientKey(1f, new Color(0.4f, 0.3f, 0.3f, 0f)));
+        fire.SizeOverLifetime = Curve.Linear(1f, 0.2f);
+        fire.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.8f * size };
+
+        var smoke = System(root.Transform, "Smoke", 2.4f);
+        smoke.Bursts = [new ParticleBurst(0.05f, 12)];
+        smoke.StartLifetime = new FloatRange(1.2f, 2f);
+        smoke.StartSpeed = new FloatRange(1.5f * size, 3.5f * size);
+        smoke.StartSize = new FloatRange(2.5f * size, 4.5f * size);
+        smoke.GravityModifier = -0.25f;
+        smoke.StartColor = new ColorRange(new Color(0.3f, 0.3f, 0.32f, 0.85f), new Color(0.45f, 0.44f, 0.44f, 0.85f));
+        smoke.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
+        smoke.SizeOverLifetime = Curve.Linear(0.6f, 1.6f);
+        smoke.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 1.2f * size };
+
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>A puff of dust and smoke from a blow, its object itself the particle system.</summary>
+    public static SceneObject Puff(Transform parent, string name, Vector3 localPosition, Color tint)
+    {
+        var puff = System(parent, name, 1.4f);
+        puff.Transform.LocalPosition = localPosition;
+        puff.Bursts = [new ParticleBurst(0f, 8)];
+        puff.StartLifetime = new FloatRange(0.6f, 1.1f);
+        puff.StartSpeed = new FloatRange(1.5f, 4f);
+        puff.StartSize = new FloatRange(1.6f, 2.8f);
+        puff.GravityModifier = -0.2f;
+        puff.StartColor = new ColorRange(tint, ToyKit.Shade(tint, 0.3f));
+        puff.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
+        puff.SizeOverLifetime = Curve.Linear(0.5f, 1.5f);
+        puff.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 1.2f };
+        puff.SceneObject.SetActive(false);
+        return puff.SceneObject;
+    }
+
+    private static ParticleSystem System(Transform parent, string name, float duration)
+    {
+        var system = new SceneObject(name, parent).AddComponent<ParticleSystem>();
+        system.Looping = false;
+        system.Duration = duration;
+        system.EmissionRate = 0f;
+        system.MaxParticles = 40;
+        system.SimulationSpace = ParticleSimulationSpace.World;
+        system.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.5f };
+        system.Material = Particles.Value;
+        return system;
+    }
+}
