@@ -4,6 +4,7 @@ using PlonkyTown.Desktop.Showcase;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring;
+using PlonkyTown.Game.Run.Tools;
 
 namespace PlonkyTown.Desktop;
 
@@ -43,7 +44,16 @@ public static class Program
                 LowMemory = result.GetValue(lowMemory),
                 DebugTools = result.GetValue(debugTools),
             };
-            return options.Headless ? RunHeadless(options) : new RaylibHost(options).Run(runtime => StartGame(runtime, options));
+            try
+            {
+                return options.Headless ? RunHeadless(options) : new RaylibHost(options).Run(runtime => StartGame(runtime, options));
+            }
+            catch (DataFolderException e)
+            {
+                // A user's choice of folder, not a fault of the game: one line, no stack trace.
+                Console.Error.WriteLine(e.Message);
+                return DataFolderException.ExitCode;
+            }
         });
 
         return root.Parse(args).Invoke();
@@ -54,6 +64,16 @@ public static class Program
         GameAuthoring.Register(runtime, new GameLaunch { DebugTools = options.DebugTools });
         ShowcaseScenes.Register(runtime.Scenes);
         var first = options.Scene ?? GameAuthoring.FirstScene;
+
+        // The level export tool writes its files under the data folder, to be copied into the game's resources.
+        var toolOutput = Path.Combine(DataFolder.Resolve(DesktopServices.AppFolderName, options.DataDir), "LevelExport");
+        TQFile.HostWriter = (path, text) =>
+        {
+            var file = Path.Combine(toolOutput, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, text);
+            Console.WriteLine($"LevelExporter:: wrote {file}");
+        };
         if (!runtime.Scenes.IsRegistered(first))
         {
             throw new ArgumentException(
@@ -65,6 +85,7 @@ public static class Program
 
     private static int RunHeadless(DesktopOptions options)
     {
+        using var signals = new StopSignals();
         using var services = new DesktopServices(options);
         using var host = new HeadlessHost(new HeadlessOptions
         {
@@ -72,6 +93,7 @@ public static class Program
             Store = services.Store,
             Platform = services.PlatformInfo(options),
             EchoLog = true,
+            LogSinks = services.FileSinks,
         });
         if (options.Screenshot is not null)
         {
@@ -79,9 +101,15 @@ public static class Program
         }
 
         StartGame(host.Runtime, options);
-        host.RunFrames(options.Frames > 0 ? options.Frames : 600);
+        var frames = options.Frames > 0 ? options.Frames : 600;
+        for (var i = 0; i < frames && !signals.Requested && !host.Runtime.Platform.QuitRequested; i++)
+        {
+            host.RunFrame();
+        }
+
+        signals.LogReason(host.Runtime.Log);
         services.Flush(host.Runtime);
         Console.WriteLine($"Ran {host.Frame + 1} frames headless.");
-        return 0;
+        return signals.ExitCode;
     }
 }
