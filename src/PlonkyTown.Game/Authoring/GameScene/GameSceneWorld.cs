@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Authoring.Fx;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Minigames;
@@ -75,13 +76,13 @@ public static class GameSceneWorld
         controller.kaijuModeBarriers = barriers;
 
         controller.coinMaterial = new Material(Shaders.DiffuseTint, "Coin");
-        controller.normalCoin = SolidTexture("NormalCoin", 255, 200, 40);
-        controller.doubleCoin = SolidTexture("DoubleCoin", 120, 220, 255);
+        controller.normalCoin = CoinFaces.Normal();
+        controller.doubleCoin = CoinFaces.Double();
 
         controller.cityManager = Streamer(gameRoot.Transform, "CityManager", CityGround, controller.startPosition);
         controller.fantasyManager = Streamer(gameRoot.Transform, "FantasyManager", FantasyGround, controller.startPosition);
 
-        new SceneObject("FXManager", gameRoot.Transform).AddComponent<FXManager>();
+        FxAuthoring.AddManager(EngineRuntime.Current.Templates, gameRoot.Transform, controller.gameCamera, controller.coinMaterial);
         new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 
@@ -136,20 +137,5 @@ public static class GameSceneWorld
         renderer.Mesh = Meshes.Plane(new Vector2(4000f, 4000f), 8);
         renderer.SharedMaterial = new Material(Shaders.DiffuseTint, name + "Ground") { Color = ground };
         return world;
-    }
-
-    private static Texture2D SolidTexture(string name, byte r, byte g, byte b)
-    {
-        var texture = new Texture2D(4, 4) { Name = name };
-        for (var y = 0; y < 4; y++)
-        {
-            for (var x = 0; x < 4; x++)
-            {
-                texture.SetPixel(x, y, r, g, b, 255);
-            }
-        }
-
-        texture.Apply();
-        return texture;
     }
 }

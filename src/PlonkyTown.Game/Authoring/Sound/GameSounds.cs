@@ -12,6 +12,8 @@ public static class GameSounds
     [
         RunSounds.Coin, RunSounds.Pain, RunSounds.PenguinAttack, RunSounds.RaptarBeam, RunSounds.Electricity, RunSounds.Eat,
         RunSounds.Missile, RunSounds.UIClick, RunSounds.Death, RunSounds.Cow, RunSounds.ScoreTally,
+        SmashSounds.CarExplosion, SmashSounds.BigExplosion, SmashSounds.MissileExplosion, SmashSounds.RocketExplosion,
+        SmashSounds.NukeExplosion, SmashSounds.Squash,
         MenuSounds.OpenGift, MenuSounds.OpenGiftCoin, MenuSounds.NewHatch, MenuSounds.BeforeHatch, MenuSounds.NewspaperSpin,
         MenuSounds.NewspaperLand, MenuSounds.KaijuRankUp, MenuSounds.KaijuBuy,
         MinigameSounds.Flap, MinigameSounds.AmmoCollect, MinigameSounds.DragonShoot, MinigameSounds.BulletHit,
@@ -27,7 +29,7 @@ public static class GameSounds
     public static IReadOnlyList<AudioRecipe> Varied { get; } =
     [
         HeroSounds.KaijuBossAttack, HeroSounds.KaijuAttack, HeroSounds.KaijuDeath, HeroSounds.KaijuTakeDamage,
-        HeroSounds.HeliodorPunch, HeroSounds.HeliodorTakeDamage,
+        HeroSounds.HeliodorPunch, HeroSounds.HeliodorTakeDamage, SmashSounds.AttackHit,
     ];
 
     private static SoundBank Bank => SoundBank.Shared;
@@ -85,6 +87,9 @@ public static class GameSounds
         audio.heliodorPunches = Variants(HeroSounds.HeliodorPunch);
         audio.heliodorTakeDamage = Variants(HeroSounds.HeliodorTakeDamage);
     }
+
+    /// <summary>A few seeds of one recipe from the shared bank.</summary>
+    public static List<AudioClip> Clips(AudioRecipe recipe, int count) => [.. Bank.GetVariants(recipe, count)];
 
     /// <summary>One recipe's clip from the shared bank.</summary>
     public static AudioClip Clip(AudioRecipe recipe) => Bank.Get(recipe);

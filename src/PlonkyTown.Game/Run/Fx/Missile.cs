@@ -13,5 +13,7 @@ public sealed class Missile : Projectile
     {
     }
 
+    protected override bool HasModel => false;
+
     public void SetUpMissile(Vector3 start, Vector3 target, float damage) => Launch(start, target, Rise, damage);
 }

@@ -59,18 +59,24 @@ public abstract class Projectile : FXControl
         time = 0f;
     }
 
-    public virtual void Play()
+    public void Play()
     {
-        particle ??= GetComponent<ParticleSystem>();
+        FindParts();
         particle?.Play();
-        mesh?.SetActive(true);
+        if (HasModel)
+        {
+            mesh?.SetActive(true);
+        }
     }
 
-    public virtual void Stop()
+    public void Stop()
     {
-        particle ??= GetComponent<ParticleSystem>();
+        FindParts();
         particle?.Stop(clear: true);
-        mesh?.SetActive(false);
+        if (HasModel)
+        {
+            mesh?.SetActive(false);
+        }
     }
 
     /// <summary>One step along the path.</summary>
@@ -111,7 +117,16 @@ public abstract class Projectile : FXControl
         return time > 1f;
     }
 
-    protected static Collider[] Found => found ??= new Collider[64];
+    protected static Collider[] Found => found ??= new Collider[128];
+
+    /// <summary>Whether it shows a model while it flies (the rocket, bomb and nuke; the missile is all glow).</summary>
+    protected virtual bool HasModel => true;
+
+    protected override void Start()
+    {
+        base.Start();
+        FindParts();
+    }
 
     protected static float Distance(Vector3 from, Vector3 to) => Vector3.Distance(from, to);
 
@@ -124,6 +139,16 @@ public abstract class Projectile : FXControl
         endPoint = target;
         midPoint = ((start + target) * 0.5f) + new Vector3(0f, rise, 0f);
         speed = Distance(start, target) / speed;
+    }
+
+    // The trail may sit on a child at the tail; the model is the first renderer below the shot.
+    private void FindParts()
+    {
+        particle ??= GetComponentInChildren<ParticleSystem>(includeInactive: true);
+        if (HasModel && mesh is null && GetComponentInChildren<MeshRenderer>(includeInactive: true) is { } model)
+        {
+            mesh = model.SceneObject;
+        }
     }
 
     protected virtual void Orient(float dt)

@@ -1,0 +1,79 @@
+using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Engine.UI;
+using PlonkyTown.Engine.UI.Fonts;
+using PlonkyTown.Game.Authoring.Fx;
+using PlonkyTown.Game.Authoring.GameScene;
+using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Run.Monster;
+
+namespace PlonkyTown.Desktop.Showcase;
+
+/// <summary>
+/// "Showcase.Smash": a stand-in monster walks down a street of smashable pieces, seen through the game's camera.
+/// Buildings fall in dust into rubble, a fuel tank sets off a chain of blasts, coins on the road are collected and
+/// the military's shots fly in, all through the real pieces and effect pools.
+/// </summary>
+public static class SmashShowcase
+{
+    public const string Name = "Showcase.Smash";
+
+    /// <summary>The monster stands by a row of fuel tanks; the first goes up after half a second.</summary>
+    public const string Blast = "Showcase.Smash.Blast";
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Name, scene => Build(scene, blast: false));
+        scenes.Register(Blast, scene => Build(scene, blast: true));
+    }
+
+    private static void Build(Scene scene, bool blast)
+    {
+        var light = new SceneObject("Directional Light").AddComponent<Light>();
+        light.Transform.LocalEulerAngles = GameSceneWorld.LightRotation;
+        light.Shadows = LightShadows.Hard;
+
+        var holder = new SceneObject("CameraHolder").Transform;
+        var camera = new SceneObject("GameCamera", holder).AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 34f;
+        camera.NearClipPlane = 1f;
+        camera.FarClipPlane = GameSceneWorld.CameraDistance * 3f;
+        camera.BackgroundColor = new Color(0.55f, 0.78f, 0.97f);
+        var rotation = Transform.FromEuler(GameSceneWorld.CameraPitch, GameSceneWorld.CameraYaw, 0f);
+        camera.Transform.LocalRotation = rotation;
+        camera.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, GameSceneWorld.CameraLift, -GameSceneWorld.CameraDistance), rotation);
+
+        var coinMaterial = new Material(Shaders.DiffuseTint, "Coin");
+        coinMaterial.SetTexture("_MainTex", CoinFaces.Normal());
+        var fx = FxAuthoring.AddManager(EngineRuntime.Current.Templates, new SceneObject("Effects").Transform, camera, coinMaterial);
+
+        var streetRoot = new SceneObject("Street").Transform;
+        var street = SmashStreet.Build(streetRoot, Vector3.Zero, blast ? 5 : 8);
+        if (blast)
+        {
+            street.FuelTankRow(streetRoot, new Vector3(36f, 0f, 11.5f), 4, 15f);
+        }
+
+        var monster = new SceneObject("Monster");
+        var body = MonsterBody.Build(RosterTable.Of(CharacterIDs.LizardGreen), monster.Transform);
+        body.Transform.LocalRotation = Transform.FromEuler(0f, 90f, 0f);
+        var beam = new SceneObject("Beam", monster.Transform).Transform;
+        beam.LocalPosition = new Vector3(0f, 30f, 0f);
+
+        var director = new SceneObject("Director").AddComponent<SmashDirector>();
+        director.fx = fx;
+        director.street = street;
+        director.monster = monster.Transform;
+        director.beam = beam;
+        director.cameraHolder = holder;
+        director.blast = blast;
+
+        // Until the run's HUD is drawn here: what the smashing has paid so far.
+        var canvas = Widgets.Canvas("Canvas");
+        var panel = Widgets.Panel(canvas.Transform, "Tally", new Color(0.1f, 0.14f, 0.3f, 0.75f));
+        panel.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(30f, -30f), new Vector2(820f, 90f));
+        director.tally = Widgets.Text(panel.Transform, "Text", "", 46f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+    }
+}
