@@ -1,3 +1,4 @@
+using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.Platform;
@@ -17,7 +18,7 @@ namespace PlonkyTown.GameTests;
 /// </summary>
 public sealed class GameDriver : IDisposable
 {
-    public GameDriver(DateTime? start = null, bool? lowMemory = null, Action<IKeyValueStore>? saved = null)
+    public GameDriver(DateTime? start = null, bool? lowMemory = null, Action<IKeyValueStore>? saved = null, Action<EngineRuntime>? services = null)
     {
         Host = new HeadlessHost(new HeadlessOptions
         {
@@ -27,6 +28,7 @@ public sealed class GameDriver : IDisposable
         });
         ServiceProbe.Install(Host.Runtime);
         saved?.Invoke(Store);
+        services?.Invoke(Host.Runtime);
         Ui = new UiDriver(Host);
         GameAuthoring.Register(Host.Runtime);
         Host.Runtime.Scenes.LoadScene(GameSceneBuilder.SceneName);

@@ -45,6 +45,8 @@ internal sealed class DesktopServices : IDisposable
             Settings.GetFloat("safeArea", "top"),
             Settings.GetFloat("safeArea", "right"),
             Settings.GetFloat("safeArea", "bottom")),
+        Orientation = ScreenShape.Orientation(Settings, Log),
+        CutoutWidth = ScreenShape.CutoutWidth(Settings),
         UrlOpener = new DesktopUrlOpener(Log),
         DataFolder = Folder,
         Settings = Settings,

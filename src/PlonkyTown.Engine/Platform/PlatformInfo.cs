@@ -16,6 +16,11 @@ public sealed class PlatformInfo
 
     public SafeAreaInset SafeArea { get; init; } = SafeAreaInset.None;
 
+    public ScreenOrientation Orientation { get; init; } = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>The width in pixels of the screen's first display cutout; 0 when there is none.</summary>
+    public float CutoutWidth { get; init; }
+
     public IUrlOpener? UrlOpener { get; init; }
 
     public SettingsFile Settings { get; init; } = new();

@@ -22,6 +22,8 @@ public sealed class PlatformState
         ScreenWidth = info.ScreenWidth;
         ScreenHeight = info.ScreenHeight;
         SafeArea = info.SafeArea;
+        Orientation = info.Orientation;
+        CutoutWidth = info.CutoutWidth;
         UrlOpener = info.UrlOpener ?? new RecordingUrlOpener();
         DataFolder = info.DataFolder;
         Files = info.DataFolder is null ? null : new DataFiles(info.DataFolder);
@@ -50,6 +52,13 @@ public sealed class PlatformState
     public int ScreenHeight { get; set; }
 
     public SafeAreaInset SafeArea { get; set; }
+
+    public ScreenOrientation Orientation { get; set; }
+
+    /// <summary>The width in pixels of the first display cutout; 0 when the screen has none.</summary>
+    public float CutoutWidth { get; set; }
+
+    public bool HasCutout => CutoutWidth > 0f;
 
     public IUrlOpener UrlOpener { get; set; }
 

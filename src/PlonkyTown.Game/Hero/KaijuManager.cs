@@ -19,6 +19,11 @@ public sealed partial class KaijuManager : Component
     {
     }
 
+    /// <summary>Ends a hero-mode level without a win; nothing to end outside the hero mode.</summary>
+    public void KaijuDestroyAllNoWin()
+    {
+    }
+
     protected override void Awake() => Manager = this;
 
     protected override void OnDestroy()

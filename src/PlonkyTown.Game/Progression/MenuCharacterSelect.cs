@@ -5,4 +5,8 @@ namespace PlonkyTown.Game.Progression;
 /// <summary>Character select with the stat upgrades.</summary>
 public sealed partial class MenuCharacterSelect : NMenu
 {
+    /// <summary>Opens the stat-upgrade panel.</summary>
+    public void UpgradesOnClick()
+    {
+    }
 }

@@ -54,11 +54,10 @@ public sealed partial class GameController
         }
         else
         {
-            if (GameData.gameMode == GameMode.Endless)
-            {
-                GameData.CanSpawnCows = playerController!.CanSpawnCows;
-                GameData.CanSpawnXmas = playerController.CanSpawnXmas;
-            }
+            // Cows and Christmas trees are the endless city's: a ghost run after a cow run counts pumpkins.
+            var endless = GameData.gameMode == GameMode.Endless;
+            GameData.CanSpawnCows = endless && playerController!.CanSpawnCows;
+            GameData.CanSpawnXmas = endless && playerController!.CanSpawnXmas;
 
             playerController!.restarting = true;
             playerController.Transform.LocalPosition = startPosition;

@@ -105,7 +105,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(game.Menus.PlayingGame());
         Assert.Equal(5, SaveData.TotalPlays);
         Assert.Equal(PlayerState.Playing, GameData.playerState);
-        Assert.True(game.IsVisible("Canvas/HUD/Panel/Score"));
+        Assert.True(game.IsVisible("Canvas/HUD/Panel/Safe/Endless/ScoreHolder/Score"));
         Assert.False(RenderSettings.Fog);
         Assert.False(game.IsVisible(Panel + "/Title"));
     }

@@ -67,11 +67,10 @@ public sealed class DailyTaskScreenTests : IDisposable
     [Fact]
     public void SameTaskClaimedFromThePauseRowAndFromThisScreen_PaysOnce()
     {
-        var pauseRow = new DailyTaskPanel { claimButton = new SceneObject("PauseClaim").AddComponent<Button>() };
-        game.Menus.menuPause!.taskPanels.Add(pauseRow);
+        var pauseRow = game.Menus.menuPause!.taskPanels[0];
         OpenFromMainMenu();
 
-        pauseRow.claimButton.Click.Invoke();
+        pauseRow.claimButton!.Click.Invoke();
         game.Menus.menuDailyTask!.ClaimButtonOnClick(0);
         pauseRow.claimButton.Click.Invoke();
 

@@ -39,6 +39,7 @@ public static class GameSceneBuilder
         menus.Main.jawz = world.Controller.GetCharacterPrefabForId(CharacterIDs.Shark);
         menus.Main.quorl = world.Controller.GetCharacterPrefabForId(CharacterIDs.Quorl);
         menus.Main.kaijuModeRenderCamera = world.KaijuModeRenderCamera;
+        RunScreensWiring.Wire(menus, world.Controller, world.GameRoot);
 
         var top = Widgets.Canvas("MessageBoxCanvas", 100);
         MessageBoxLayout.Build(top.Transform);

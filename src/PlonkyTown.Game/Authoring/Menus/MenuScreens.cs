@@ -28,16 +28,16 @@ public sealed record MenuScreens(
 {
     public static MenuScreens Build(Transform canvas)
     {
-        var hud = BuildHud(canvas);
+        var hud = HudLayout.Build(canvas);
         var main = MainMenuLayout.Build(canvas);
         main.hud = hud;
         return new MenuScreens(
             hud,
             main,
-            MenuWidgets.Menu<MenuPause>(canvas, "PauseMenu"),
-            MenuWidgets.Menu<MenuSettings>(canvas, "SettingsMenu"),
-            MenuWidgets.Menu<MenuDeath>(canvas, "DeathMenu"),
-            MenuWidgets.Menu<MenuResurrection>(canvas, "ResurrectionMenu"),
+            PauseLayout.Build(canvas),
+            SettingsLayout.Build(canvas),
+            DeathLayout.Build(canvas),
+            ResurrectionLayout.Build(canvas),
             MenuWidgets.Menu<MonthlyEvent>(canvas, "MonthlyEventMenu"),
             MenuWidgets.Menu<MenuGiftBox>(canvas, "GiftBoxMenu"),
             MenuWidgets.Menu<MenuHatchCharacter>(canvas, "HatchCharacterMenu"),
@@ -47,17 +47,6 @@ public sealed record MenuScreens(
             MenuWidgets.Menu<MenuVendingMachine>(canvas, "VendingMachineMenu"),
             DailyTaskLayout.Build(canvas),
             TitleOverlay(canvas));
-    }
-
-    /// <summary>The run's screen; its counters, meters and buttons come with the HUD itself.</summary>
-    private static MenuHUD BuildHud(Transform canvas)
-    {
-        var hud = MenuWidgets.Menu<MenuHUD>(canvas, "HUD");
-        var score = Widgets.Text(hud.Panel!.Transform, "Score", "$0", 84f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
-        score.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -30f), new Vector2(700f, 120f));
-        score.OutlineColor = Navy;
-        score.RaycastTarget = false;
-        return hud;
     }
 
     /// <summary>The title overlay that a run's start slides away; hidden until something shows it.</summary>

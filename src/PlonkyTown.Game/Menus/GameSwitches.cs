@@ -1,0 +1,70 @@
+using PlonkyTown.Engine.Audio;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+
+namespace PlonkyTown.Game.Menus;
+
+/// <summary>
+/// The sound and quality switches that the pause and settings menus share: the same saved values, the same
+/// effects on the engine, the same look (the plain sprite while muted or in high quality, the pressed one otherwise).
+/// </summary>
+internal static class GameSwitches
+{
+    public const int HighQualityFrameRate = 60;
+    public const int LowQualityFrameRate = 30;
+
+    /// <summary>The game's setting for where the privacy page lives, and its address when unset.</summary>
+    public const string PrivacyPageSetting = "privacyPolicyUrl";
+    public const string DefaultPrivacyPage = "https://plonky.town/privacy";
+
+    public static void SetSounds(Image? muteSprite, Sprite? plain, Sprite? pressed)
+    {
+        ShowSwitch(muteSprite, SaveData.Muted, plain, pressed);
+        AudioListener.Volume = SaveData.Muted ? 0f : 1f;
+    }
+
+    public static void SetQuality(Light? gameLight, Image? qualitySprite, Sprite? plain, Sprite? pressed)
+    {
+        var high = SaveData.HighQuality;
+        if (gameLight is not null)
+        {
+            gameLight.Enabled = high;
+            gameLight.Shadows = high ? LightShadows.Hard : LightShadows.None;
+        }
+
+        Runtime.Platform.TargetFrameRate = high ? HighQualityFrameRate : LowQualityFrameRate;
+        ShowSwitch(qualitySprite, high, plain, pressed);
+        QualitySettings.Shadows = high ? ShadowQuality.HardOnly : ShadowQuality.Disable;
+    }
+
+    /// <summary>Low-memory devices always play in low quality, with no switch to change it.</summary>
+    public static void ApplyLowMemoryRule(Image? qualitySprite, Button? qualityButton)
+    {
+        if (!GameData.IsDeviceAPotato)
+        {
+            return;
+        }
+
+        SaveData.HighQuality = false;
+        (qualityButton?.SceneObject ?? qualitySprite?.SceneObject)?.SetActive(false);
+    }
+
+    public static void ShowSwitch(Image? image, bool plainLook, Sprite? plain, Sprite? pressed)
+    {
+        if (image is not null)
+        {
+            image.Sprite = plainLook ? plain : pressed;
+        }
+    }
+
+    public static void OpenPrivacyPage()
+    {
+        var address = Runtime.Platform.Settings.GetString(PrivacyPageSetting, DefaultPrivacyPage);
+        Runtime.Platform.OpenUrl(address);
+    }
+
+    private static EngineRuntime Runtime => EngineRuntime.Current;
+}
