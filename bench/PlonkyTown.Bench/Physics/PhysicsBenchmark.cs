@@ -130,7 +130,7 @@ public sealed class PhysicsBenchmark : IBenchmarkCase
         {
             for (var i = 0; i < debris.Count; i++)
             {
-                debris[i].AddExplosionForce(8f, new Vector3(192, -1, 206), 30f, 2f);
+                debris[i].AddExplosionForce(8f, new Vector3(192, -1, 206), 30f, 2f, ForceMode.Impulse);
             }
         }
 

@@ -15,5 +15,6 @@ public static class ShowcaseScenes
         RenderingShowcase.Register(scenes);
         WidgetShowcase.Register(scenes);
         FoundationShowcase.Register(scenes);
+        MonsterShowcase.Register(scenes);
     }
 }

@@ -25,6 +25,9 @@ public sealed class AudioSource : Component
     [SerializedField]
     private bool playOnEnable = true;
 
+    [SerializedField]
+    private bool mute;
+
     private AudioSystem? system;
     private int mainVoice;
     private int oneShots;
@@ -78,6 +81,20 @@ public sealed class AudioSource : Component
             {
                 pitch = clamped;
                 Refresh(volumeChanged: false, pitchChanged: true);
+            }
+        }
+    }
+
+    /// <summary>Silences the source while its voices keep running, so unmuting resumes them where they are.</summary>
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            if (mute != value)
+            {
+                mute = value;
+                Refresh(volumeChanged: true, pitchChanged: false);
             }
         }
     }

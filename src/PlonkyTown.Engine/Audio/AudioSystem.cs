@@ -193,7 +193,7 @@ public sealed class AudioSystem : EngineSystem
         spare.Push(v);
     }
 
-    private float EffectiveVolume(Voice v) => Math.Clamp(v.Owner.Volume * v.VolumeScale * listenerVolume, 0f, 1f);
+    private float EffectiveVolume(Voice v) => v.Owner.Mute ? 0f : Math.Clamp(v.Owner.Volume * v.VolumeScale * listenerVolume, 0f, 1f);
 
     private VoiceStart Describe(Voice v) => new(v.Id, v.Clip, EffectiveVolume(v), v.Owner.Pitch, v.Loop, v.OneShot);
 

@@ -219,38 +219,4 @@ public sealed partial class Rigidbody : Component
             velocity += impulse / mass;
         }
     }
-
-    /// <summary>
-    /// An explosion's push, applied as an impulse at the body's nearest point to the centre: <paramref name="force"/>
-    /// at the centre, falling linearly to nothing at <paramref name="radius"/> (0 = no falloff), directed away from
-    /// the centre lowered by <paramref name="upwardsModifier"/> so that debris lifts. Answers whether it reached the body.
-    /// </summary>
-    public bool AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0f)
-    {
-        World?.Sync();
-        if (isKinematic)
-        {
-            return false;
-        }
-
-        var com = WorldCenterOfMass;
-        var point = ClosestPointOfColliders(center, com);
-        var distance = Vector3.Distance(point, center);
-        if (radius > 0f && distance > radius)
-        {
-            return false;
-        }
-
-        var falloff = radius > 0f ? 1f - (distance / radius) : 1f;
-        var from = center - new Vector3(0f, upwardsModifier, 0f);
-        var direction = point - from;
-        if (direction.LengthSquared() < 1e-10f)
-        {
-            direction = com - from;
-        }
-
-        direction = direction.LengthSquared() < 1e-10f ? Vector3.UnitY : Vector3.Normalize(direction);
-        AddImpulseAtPosition(direction * (force * falloff), point);
-        return true;
-    }
 }

@@ -33,6 +33,30 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// An upright pointed cone standing on its base disc (horns, spikes, teeth): flat-shaded sides, one triangle
+    /// per segment, and a capped base. <paramref name="baseCenter"/> is the middle of the base.
+    /// </summary>
+    public MeshBuilder Cone(Vector3 baseCenter, float radius, float height, Color? color = null, int segments = 6)
+    {
+        var c = color ?? Color;
+        segments = Math.Max(3, segments);
+        var tip = baseCenter + new Vector3(0, height, 0);
+        for (var i = 0; i < segments; i++)
+        {
+            var (sin0, cos0) = MathF.SinCos(i * MathF.Tau / segments);
+            var (sin1, cos1) = MathF.SinCos((i + 1) * MathF.Tau / segments);
+            var p0 = baseCenter + new Vector3(cos0 * radius, 0, sin0 * radius);
+            var p1 = baseCenter + new Vector3(cos1 * radius, 0, sin1 * radius);
+            var (sinM, cosM) = MathF.SinCos((i + 0.5f) * MathF.Tau / segments);
+            var n = Vector3.Normalize(new Vector3(cosM * height, radius, sinM * height));
+            AddTriangle(AddVertex(p0, n, new Vector2(0, 0), c), AddVertex(p1, n, new Vector2(1, 0), c), AddVertex(tip, n, new Vector2(0.5f, 1), c), n);
+        }
+
+        Cap(baseCenter, radius, -Vector3.UnitY, segments, c);
+        return this;
+    }
+
     /// <summary>A UV sphere: (segments + 1) × (rings + 1) vertices with smooth normals.</summary>
     public MeshBuilder Sphere(Vector3 center, float radius, Color? color = null, int segments = 16, int rings = 12)
     {

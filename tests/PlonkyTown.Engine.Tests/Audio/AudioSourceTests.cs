@@ -137,6 +137,23 @@ public class AudioSourceTests : EngineFixture
     }
 
     [Fact]
+    public void Mute_SilencesTheRunningVoicesWithoutStoppingThem_AndUnmuteRestoresThem()
+    {
+        var source = MakeSource(tenthSecond, loop: true, playOnEnable: true);
+        source.Volume = 0.8f;
+        source.Mute = true;
+        source.PlayOneShot(shot);
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(2, Backend.Playing.Count);
+        Assert.All(Backend.Playing, v => Assert.False(v.IsAudible));
+
+        source.Mute = false;
+        Assert.Equal([0.8f, 0.8f], Backend.Playing.Select(v => v.Volume));
+        Assert.Equal(1, Backend.CountStarts(tenthSecond));
+    }
+
+    [Fact]
     public void ListenerVolume_Zero_SilencesEverySourceInEveryScene_AndOneRestoresThem()
     {
         var music = MakeSource(tenthSecond, loop: true, playOnEnable: true);

@@ -70,7 +70,7 @@ public class DeterminismTests
             {
                 foreach (var rb in bodies)
                 {
-                    rb.AddExplosionForce(12f, Vector3.Zero, 8f, upwardsModifier: 1f);
+                    rb.AddExplosionForce(12f, Vector3.Zero, 8f, upwardsModifier: 1f, mode: ForceMode.Impulse);
                 }
             }
 

@@ -30,7 +30,7 @@ public class RigidbodyTests : PhysicsFixture
         // Distance is to the nearest point of the sphere; the sphere's surface faces the explosion.
         var away = Vector3.Transform(Vector3.UnitX, Transform.FromEuler(0, bearing, 0));
         var center = new Vector3(0, 5, 0) - (away * (distance + 0.5f));
-        var reached = rb.AddExplosionForce(10f, center, radius);
+        var reached = rb.AddExplosionForce(10f, center, radius, mode: ForceMode.Impulse);
 
         Assert.Equal(expectedSpeed > 0f, reached);
         AssertNear(away * expectedSpeed, rb.Velocity, 1e-3f);
@@ -43,9 +43,49 @@ public class RigidbodyTests : PhysicsFixture
         var debris = Box("debris", new Vector3(0, 0.5f, 0), Vector3.One);
         var rb = AddBody(debris, gravity: false);
         Host.RunFrame();
-        rb.AddExplosionForce(10f, new Vector3(-3, 0, 0), 10f, upwardsModifier: 2f);
+        rb.AddExplosionForce(10f, new Vector3(-3, 0, 0), 10f, upwardsModifier: 2f, mode: ForceMode.Impulse);
         Assert.True(rb.Velocity.X > 0f && rb.Velocity.Y > 0f, $"velocity {rb.Velocity}");
         Assert.True(rb.AngularVelocity.Length() > 0f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 1f, 4000f / 60f)]          // a vehicle's 4000 on a 1 kg body
+    [InlineData(ForceMode.Force, 4f, 1000f / 60f)]
+    [InlineData(ForceMode.Acceleration, 4f, 4000f / 60f)]
+    [InlineData(ForceMode.Impulse, 4f, 1000f)]
+    [InlineData(ForceMode.VelocityChange, 4f, 4000f)]
+    public void AddForce_ModesScaleByStepAndMass(ForceMode mode, float mass, float expectedSpeed)
+    {
+        var rb = AddBody(Sphere("ball", new Vector3(0, 5, 0), 0.5f), gravity: false, mass: mass);
+        Host.RunFrame();
+        rb.AddForce(new Vector3(4000f, 0f, 0f), mode);
+        AssertNear(new Vector3(expectedSpeed, 0f, 0f), rb.Velocity, 1e-2f);
+    }
+
+    [Fact]
+    public void ExplosionForce_DefaultsToAForceOverOneStep()
+    {
+        var rb = AddBody(Sphere("ball", new Vector3(0, 5, 0), 0.5f), gravity: false);
+        Host.RunFrame();
+        rb.AddExplosionForce(30000f, new Vector3(-11f, 5f, 0f), 21f);
+        AssertNear(new Vector3(30000f * 0.5f / 60f, 0f, 0f), rb.Velocity, 0.05f);
+    }
+
+    [Fact]
+    public void AddTorque_SpinsThroughInertia_HeldWithinTheMaximum()
+    {
+        var rb = AddBody(Box("crate", new Vector3(0, 5, 0), Vector3.One), gravity: false);
+        rb.MaxAngularVelocity = 100f;
+        Host.RunFrame();
+
+        // A 1 kg unit cube has inertia 1/6 about each axis.
+        rb.AddTorque(new Vector3(0f, 1f, 0f), ForceMode.Impulse);
+        AssertNear(new Vector3(0f, 6f, 0f), rb.AngularVelocity, 0.05f);
+
+        rb.MaxAngularVelocity = 0.1f;
+        rb.AddTorque(new Vector3(300f, 300f, 300f));
+        var spin = rb.AngularVelocity;
+        Assert.True(spin.Length() <= 0.1001f && float.IsFinite(spin.X), $"spin {spin}");
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace PlonkyTown.Game.Authoring.Roster;
 
-/// <summary>The shape of a monster's stand-in body until its model comes.</summary>
+/// <summary>A monster's body plan: the rig of parts its model is built on and the clips that move them.</summary>
 public enum BodyKind
 {
     /// <summary>Upright on two legs, long arms: apes, yetis, golems.</summary>

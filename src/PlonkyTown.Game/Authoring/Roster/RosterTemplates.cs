@@ -1,4 +1,10 @@
+using System.Numerics;
+using PlonkyTown.Engine.Animation;
+using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Physics;
+using PlonkyTown.Game.Authoring.Sound;
+using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Run.Monster;
 
@@ -22,6 +28,11 @@ public static class RosterTemplates
 
         return monsters;
     }
+
+    /// <summary>Capsule of the monster's body as it walks the city.</summary>
+    public const float ControllerRadius = 5f;
+
+    public const float ControllerHeight = 20f;
 
     public static PlayerController Build(RosterEntry entry)
     {
@@ -52,7 +63,51 @@ public static class RosterTemplates
         var holder = new SceneObject("AnimationHolder", root.Transform);
         holder.Layer = GameLayers.PlayerLayer;
         monster.animationHolder = holder.Transform;
-        monster.body = MonsterBody.Build(entry, holder.Transform);
+        Model(entry, monster);
         return monster;
+    }
+
+    /// <summary>The model, its animator and effect points, the rag doll, the walking capsule and the voice.</summary>
+    private static void Model(RosterEntry entry, PlayerController monster)
+    {
+        var holder = monster.animationHolder!;
+        var rig = MonsterBody.Build(entry, holder);
+        monster.body = rig.Core?.SceneObject;
+        monster.material = rig.Material;
+        monster.lightIntensity = 1f;
+        monster.rampageLightIntensity = 1f;
+        if (monster.rampagelight)
+        {
+            monster.rampageLightColor = MonsterRig.Shade(rig.Accent, 1.1f);
+        }
+
+        var animator = holder.SceneObject.AddComponent<Animator>();
+        animator.Controller = MonsterClips.Build(rig);
+        monster.playerAnimator = animator;
+
+        var attacks = holder.SceneObject.AddComponent<CharacterAttackParitcleManager>();
+        attacks.leftEmmiter = rig.HandL;
+        attacks.rightEmmiter = rig.HandR;
+        attacks.leftFootEmmiter = rig.FootL;
+        attacks.rightFootEmmiter = rig.FootR;
+        attacks.tailEmmiter = rig.Tail ?? rig.Core;
+        attacks.mouthEmmiter = rig.Mouth;
+        attacks.tailAttackSound = GameSounds.Clip(MonsterSounds.TailSwish);
+
+        monster.rigidBodies = MonsterRagDoll.Build(rig);
+        monster.forceBody = monster.rigidBodies.Length > 0 ? monster.rigidBodies[0] : null;
+
+        var root = monster.SceneObject;
+        var controller = root.AddComponent<CharacterController>();
+        controller.Radius = ControllerRadius;
+        controller.Height = ControllerHeight;
+        controller.Center = new Vector3(0f, ControllerHeight * 0.5f, 0f);
+        monster.characterController = controller;
+
+        var voice = root.AddComponent<AudioSource>();
+        voice.PlayOnEnable = false;
+        monster.thisAudioSource = voice;
+        monster.rampageSound = GameSounds.Clip(MonsterSounds.RampageRoar);
+        MonsterSpecials.Add(rig, monster);
     }
 }

@@ -109,5 +109,9 @@ public partial class PlayerController : Component
 
     public Transform GetControllerTransform() => animationHolder ?? Transform;
 
-    protected override void OnDestroy() => saveData = null;
+    protected override void OnDestroy()
+    {
+        ReleaseLeftovers();
+        saveData = null;
+    }
 }
