@@ -10,11 +10,12 @@ public static class DesktopProcess
     public static bool CanOpenWindow =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("xvfb-run") is not null;
 
-    public static Result Run(TimeSpan timeout, params string[] arguments)
+    /// <summary>Runs the executable on the scratch folder's data folder; the scratch folder's owner deletes both.</summary>
+    public static Result Run(TimeSpan timeout, Scratch scratch, params string[] arguments)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "PlonkyTown.Desktop.dll");
         Assert.True(File.Exists(dll), $"the executable was not built next to the tests: {dll}");
-        var dataFolder = Directory.CreateTempSubdirectory("plonky-desktop-").FullName;
+        var dataFolder = scratch.DataFolder;
 
         var useXvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var info = new ProcessStartInfo(useXvfb ? FindOnPath("xvfb-run")! : "dotnet")
