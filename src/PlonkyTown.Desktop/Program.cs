@@ -4,6 +4,7 @@ using PlonkyTown.Desktop.Showcase;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring;
+using PlonkyTown.Game.Run.Tools;
 
 namespace PlonkyTown.Desktop;
 
@@ -54,6 +55,16 @@ public static class Program
         GameAuthoring.Register(runtime, new GameLaunch { DebugTools = options.DebugTools });
         ShowcaseScenes.Register(runtime.Scenes);
         var first = options.Scene ?? GameAuthoring.FirstScene;
+
+        // The level export tool writes its files under the data folder, to be copied into the game's resources.
+        var toolOutput = Path.Combine(DataFolder.Resolve(DesktopServices.AppFolderName, options.DataDir), "LevelExport");
+        TQFile.HostWriter = (path, text) =>
+        {
+            var file = Path.Combine(toolOutput, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, text);
+            Console.WriteLine($"LevelExporter:: wrote {file}");
+        };
         if (!runtime.Scenes.IsRegistered(first))
         {
             throw new ArgumentException(

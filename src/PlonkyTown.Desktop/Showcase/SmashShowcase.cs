@@ -57,8 +57,9 @@ public static class SmashShowcase
         }
 
         var monster = new SceneObject("Monster");
-        var body = MonsterBody.Build(RosterTable.Of(CharacterIDs.LizardGreen), monster.Transform);
-        body.Transform.LocalRotation = Transform.FromEuler(0f, 90f, 0f);
+        var model = new SceneObject("Model", monster.Transform).Transform;
+        model.LocalRotation = Transform.FromEuler(0f, 90f, 0f);
+        MonsterBody.Build(RosterTable.Of(CharacterIDs.LizardGreen), model);
         var beam = new SceneObject("Beam", monster.Transform).Transform;
         beam.LocalPosition = new Vector3(0f, 30f, 0f);
 

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Authoring.Boot;
+using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Minigames;
@@ -24,6 +25,7 @@ public static class GameAuthoring
         BootScene.Register(runtime.Scenes);
         GameSceneBuilder.Register(runtime);
         MinigameScenes.Register(runtime.Scenes);
+        LevelExportScene.Register(runtime.Scenes);
     }
 
     /// <summary>How the running engine's game was started; the defaults when it was never registered.</summary>

@@ -44,8 +44,8 @@ public sealed class RunFixture : IDisposable
         Controller.screenShotCamera = new SceneObject("ScreenShot");
         Controller.screenShotCamera.SetActive(false);
         Controller.kaijuModeBarriers = new SceneObject("Barriers");
-        Controller.cityManager = new SceneObject("City").AddComponent<WorldManager>();
-        Controller.fantasyManager = new SceneObject("Fantasy").AddComponent<WorldManager>();
+        Controller.cityManager = new SceneObject("City").AddComponent<WorldCityManager>();
+        Controller.fantasyManager = new SceneObject("Fantasy").AddComponent<FantasyWorldManager>();
         Controller.characterPrefabs =
         [
             RosterTemplates.Build(RosterTable.Of(CharacterIDs.LizardGreen)),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Fx;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
@@ -31,8 +32,6 @@ public static class GameSceneWorld
     public static readonly Vector3 LightRotation = new(25f, 310f, 0f);
 
     private static readonly Color Sky = new(0.55f, 0.78f, 0.97f, 1f);
-    private static readonly Color CityGround = new(0.62f, 0.63f, 0.6f, 1f);
-    private static readonly Color FantasyGround = new(0.58f, 0.55f, 0.34f, 1f);
 
     /// <summary>What the rest of the builder wires to.</summary>
     public sealed record Parts(
@@ -79,8 +78,8 @@ public static class GameSceneWorld
         controller.normalCoin = CoinFaces.Normal();
         controller.doubleCoin = CoinFaces.Double();
 
-        controller.cityManager = Streamer(gameRoot.Transform, "CityManager", CityGround, controller.startPosition);
-        controller.fantasyManager = Streamer(gameRoot.Transform, "FantasyManager", FantasyGround, controller.startPosition);
+        controller.cityManager = WorldBuilder.City(gameRoot.Transform);
+        controller.fantasyManager = WorldBuilder.Fantasy(gameRoot.Transform);
 
         FxAuthoring.AddManager(EngineRuntime.Current.Templates, gameRoot.Transform, controller.gameCamera, controller.coinMaterial);
         new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
@@ -124,18 +123,5 @@ public static class GameSceneWorld
         camera.Transform.LocalRotation = rotation;
         camera.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, CameraLift, -CameraDistance), rotation);
         return camera;
-    }
-
-    /// <summary>A city streamer with its vehicle spawner and, until the tiles come, plain ground.</summary>
-    private static WorldManager Streamer(Transform parent, string name, Color ground, Vector3 centre)
-    {
-        var world = new SceneObject(name, parent).AddComponent<WorldManager>();
-        world.vehicleManager = new SceneObject("VehicleManager", world.Transform).AddComponent<VehicleManager>();
-        var floor = new SceneObject("Ground", world.Transform) { Layer = GameLayers.GroundLayer };
-        floor.Transform.LocalPosition = new Vector3(centre.X, 0f, centre.Z);
-        var renderer = floor.AddComponent<MeshRenderer>();
-        renderer.Mesh = Meshes.Plane(new Vector2(4000f, 4000f), 8);
-        renderer.SharedMaterial = new Material(Shaders.DiffuseTint, name + "Ground") { Color = ground };
-        return world;
     }
 }

@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Run.World;
 

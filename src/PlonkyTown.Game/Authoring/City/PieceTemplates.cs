@@ -1,0 +1,178 @@
+using System.Numerics;
+using PlonkyTown.Engine.Audio;
+using PlonkyTown.Engine.Audio.Synth;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Run.World;
+using static PlonkyTown.Game.Authoring.City.WorldLook;
+using Kind = PlonkyTown.Game.Run.World.DestroyType;
+
+namespace PlonkyTown.Game.Authoring.City;
+
+/// <summary>
+/// Every piece template of both worlds, built once per process: the floor, the road modules, the buildings and
+/// the props, each with the values the game reads (health, score, threat, fall time, how it breaks, its sound).
+/// </summary>
+public sealed class PieceTemplates
+{
+    /// <summary>The crunch of a squashed bench, bin, lamp or hay bale.</summary>
+    public static readonly SoundRecipe Squash = new(
+        "prop-squash",
+        Tone.Noise(0.12f, 2600f) with { Envelope = Envelope.Pluck(0.14f), Filter = Filter.LowPass(2200f, 500f, 1.2f), Volume = 0.7f },
+        Tone.Sine(140f, 0.12f) with { Sweep = -10f, Envelope = Envelope.Pluck(0.12f), Volume = 0.5f })
+    {
+        Volume = 0.5f,
+    };
+
+    private PieceTemplates()
+    {
+        var squash = SoundBank.Shared.Get(Squash);
+        var city = CityPieces;
+        var town = FantasyPieces;
+        var bannerRed = BannerRed;
+        var bannerBlue = BannerBlue;
+
+        CityGround =
+        [
+            PieceKit.Ground("CityGrass", GroundMeshes.Plate("CityGrass", Grass), city),
+            PieceKit.Ground("CityPavement", GroundMeshes.Paving("CityPavement", Pavement, Kerb, checker: false), city),
+            PieceKit.Ground("CityPlaza", GroundMeshes.Paving("CityPlaza", Hex(0xE9D9BD), Kerb, checker: true), city),
+            PieceKit.Ground("CrossRoad", GroundMeshes.CityRoad("CrossRoad", true, true, true, true), city),
+            PieceKit.Ground("TJunction", GroundMeshes.CityRoad("TJunction", false, true, true, true), city),
+            PieceKit.Ground("Corner", GroundMeshes.CityRoad("Corner", true, false, false, true), city),
+            PieceKit.Ground("SmallRoad", GroundMeshes.CityStraight("SmallRoad", -Tile.StraightRoadOffset), city),
+            PieceKit.Ground("RoadEnd", GroundMeshes.CityRoadEnd("RoadEnd"), city),
+        ];
+
+        FantasyGround =
+        [
+            PieceKit.Ground("FantasyMeadow", GroundMeshes.Plate("FantasyMeadow", Meadow), town),
+            PieceKit.Ground("FantasyCobbles", GroundMeshes.CobblePlate("FantasyCobbles", square: false), town),
+            PieceKit.Ground("FantasySquare", GroundMeshes.CobblePlate("FantasySquare", square: true), town),
+            PieceKit.Ground("FantasyCrossRoad", GroundMeshes.LaneJunction("FantasyCrossRoad", true, true, true, true), town),
+            PieceKit.Ground("FantasyTJunction", GroundMeshes.LaneJunction("FantasyTJunction", false, true, true, true), town),
+            PieceKit.Ground("FantasyCorner", GroundMeshes.LaneJunction("FantasyCorner", true, false, false, true), town),
+            PieceKit.Ground("FantasyRoad", GroundMeshes.Lane("FantasyRoad"), town),
+        ];
+
+        CityBuildings =
+        [
+            House("HouseCoral", Coral, 14f, 13f, 10f),
+            House("HouseMint", Mint, 15f, 14f, 12f),
+            House("HouseSky", Sky, 13f, 13f, 9f),
+            House("HouseLavender", Lavender, 16f, 14f, 11f),
+            Shop("ShopMustard", Mustard, Coral, 17f, 14f, 10f),
+            Shop("ShopPink", Pink, Sky, 16f, 13f, 9f),
+            Block("OfficeSky", Sky, 18f, 17f, 26f, 300, 0.2f),
+            Block("OfficeLeaf", Leaf, 17f, 18f, 31f, 350, 0.2f),
+            Block("TowerLavender", Lavender, 18f, 18f, 46f, 600, 0.4f),
+            Block("TowerCoral", Coral, 17f, 17f, 52f, 700, 0.4f),
+            Building("GarageCoral", CityBuildingMeshes.Garage("GarageCoral", Tint(Coral, 0.2f), 12f, 10f, 6f), city, new Vector3(12f, 6f, 10f), 20f, 50, instant: true),
+        ];
+
+        FantasyBuildings =
+        [
+            Building("CottageRed", FantasyBuildingMeshes.Cottage("CottageRed", RoofRed, 12f, 11f, 7f), town, new Vector3(12f, 13f, 11f), 90f, 120),
+            Building("CottageBlue", FantasyBuildingMeshes.Cottage("CottageBlue", RoofBlue, 11f, 12f, 7.5f), town, new Vector3(11f, 13f, 12f), 90f, 120),
+            Building("TimberHouseRed", FantasyBuildingMeshes.TimberHouse("TimberHouseRed", RoofRed, 13f, 12f, 14f), town, new Vector3(14f, 22f, 13f), 160f, 200),
+            Building("TimberHouseBlue", FantasyBuildingMeshes.TimberHouse("TimberHouseBlue", RoofBlue, 12f, 13f, 15f), town, new Vector3(13f, 24f, 14f), 160f, 200),
+            Building("Tavern", FantasyBuildingMeshes.Tavern("Tavern", 17f, 14f, 10f), town, new Vector3(17f, 16f, 14f), 200f, 250),
+            Building("ChapelTower", FantasyBuildingMeshes.Chapel("ChapelTower", 14f, 20f, 30f), town, new Vector3(14f, 36f, 20f), 450f, 500, threat: 0.3f),
+            Building("Watchtower", FantasyBuildingMeshes.Watchtower("Watchtower", 6f, 26f), town, new Vector3(12f, 30f, 12f), 380f, 450, threat: 0.3f),
+            Building("Windmill", FantasyBuildingMeshes.Windmill("Windmill", 18f), town, new Vector3(11f, 24f, 11f), 250f, 300),
+        ];
+
+        var cow = PieceKit.Prop("Cow", PropMeshes.Cow("Cow"), city, new Vector3(2.6f, 4f, 5.5f), Kind.Abduct, score: 200);
+        var xmas = PieceKit.Prop("XmasTree", PropMeshes.XmasTree("XmasTree", 11f), city, new Vector3(5f, 11f, 5f), Kind.Flatten, destroySound: squash);
+        var hay = PieceKit.Prop("HayBale", PropMeshes.HayBale("HayBale"), city, new Vector3(3f, 1.8f, 1.9f), Kind.Flatten, score: 50, destroySound: squash);
+        CityProps =
+        [
+            PieceKit.Prop("Tree", PropMeshes.Tree("Tree", Foliage, 10f), city, new Vector3(5f, 10f, 5f), Kind.Flatten, destroySound: squash),
+            PieceKit.Prop("Palm", PropMeshes.Palm("Palm", 12f), city, new Vector3(3f, 12f, 3f), Kind.Flatten, destroySound: squash),
+            cow,
+            xmas,
+            hay,
+            PieceKit.Prop("Fountain", PropMeshes.Fountain("Fountain", Pavement, Water), city, new Vector3(14f, 5f, 14f), Kind.Fountain, score: 300, threat: 0.2f),
+            PieceKit.Prop("FuelTank", PropMeshes.FuelTank("FuelTank"), city, new Vector3(6.5f, 7f, 6.5f), Kind.Explodes, score: 400, threat: 0.5f, collidable: true),
+            PieceKit.Prop("Bench", PropMeshes.Bench("Bench"), city, new Vector3(3.6f, 2f, 1.2f), Kind.Flatten, score: 50, destroySound: squash),
+            PieceKit.Prop("Lamp", PropMeshes.Lamp("Lamp"), city, new Vector3(1f, 5.4f, 1f), Kind.Flatten, score: 50, destroySound: squash),
+            PieceKit.Prop("Bin", PropMeshes.Bin("Bin"), city, new Vector3(1.5f, 1.9f, 1.5f), Kind.Flatten, score: 30, destroySound: squash),
+            PieceKit.Prop("Kiosk", PropMeshes.Stall("Kiosk", Mint, Coral, closed: true), city, new Vector3(4.4f, 5f, 4.4f), Kind.Building, score: 250, collidable: true),
+        ];
+
+        var banner = PieceKit.Prop("Banner", PropMeshes.BannerPole("Banner"), town, new Vector3(1.2f, 9.5f, 1.2f), Kind.Flatten, score: 60, destroySound: squash);
+        PieceKit.AddPart(banner, "RedCloth", PropMeshes.BannerCloth("BannerRedCloth", -1f), bannerRed);
+        PieceKit.AddPart(banner, "BlueCloth", PropMeshes.BannerCloth("BannerBlueCloth", 1f), bannerBlue);
+        FantasyProps =
+        [
+            PieceKit.Prop("OakTree", PropMeshes.Tree("OakTree", Hex(0x5DA83E), 12f), town, new Vector3(6f, 12f, 6f), Kind.Flatten, destroySound: squash),
+            cow,
+            xmas,
+            hay,
+            banner,
+            PieceKit.Prop("Well", PropMeshes.Well("Well"), town, new Vector3(6f, 7f, 6f), Kind.Fountain, score: 300, threat: 0.2f),
+            PieceKit.Prop("PowderKeg", PropMeshes.Kegs("PowderKeg"), town, new Vector3(4f, 4f, 4f), Kind.Explodes, score: 400, threat: 0.5f, collidable: true),
+            PieceKit.Prop("MarketStall", PropMeshes.Stall("MarketStall", Timber, RoofRed, closed: false), town, new Vector3(4.6f, 5f, 4.6f), Kind.Building, score: 250, collidable: true),
+        ];
+    }
+
+    /// <summary>This engine's templates, built on first use (the banners' materials are animated per game).</summary>
+    public static PieceTemplates Instance
+    {
+        get
+        {
+            var session = GameSession.Current;
+            if (session.Find<PieceTemplates>() is { } built)
+            {
+                return built;
+            }
+
+            var made = new PieceTemplates();
+            session.Put(made);
+            return made;
+        }
+    }
+
+    /// <summary>Everything of the city that is coloured by its vertices: one material, so copies batch.</summary>
+    public Material CityPieces { get; } = new(Shaders.DiffuseTint, "CityPieces");
+
+    /// <summary>Everything of the fantasy town that is coloured by its vertices.</summary>
+    public Material FantasyPieces { get; } = new(Shaders.DiffuseTint, "FantasyPieces");
+
+    /// <summary>The town's banners, flashing red against blue (their colours are animated by the town).</summary>
+    public Material BannerRed { get; } = new(Shaders.DiffuseTint, "BannerRed") { Color = new Color(1f, 0f, 0f, 1f) };
+
+    public Material BannerBlue { get; } = new(Shaders.DiffuseTint, "BannerBlue") { Color = new Color(0f, 0f, 1f, 1f) };
+
+    public GroundPiece[] CityGround { get; }
+
+    public GroundPiece[] FantasyGround { get; }
+
+    public BuildingPiece[] CityBuildings { get; }
+
+    public BuildingPiece[] FantasyBuildings { get; }
+
+    public PropPiece[] CityProps { get; }
+
+    public PropPiece[] FantasyProps { get; }
+
+    /// <summary>Every shared material of the worlds, for the snow switch.</summary>
+    public IReadOnlyList<Material> Materials => [CityPieces, FantasyPieces, BannerRed, BannerBlue];
+
+    /// <summary>Every template once, for the registry and the checks.</summary>
+    public IEnumerable<Component> All =>
+        CityGround.Cast<Component>().Concat(FantasyGround).Concat(CityBuildings).Concat(FantasyBuildings).Concat(CityProps).Concat(FantasyProps).Distinct();
+
+    private BuildingPiece House(string name, Color body, float width, float depth, float height) =>
+        Building(name, CityBuildingMeshes.House(name, body, width, depth, height), CityPieces, new Vector3(width, height * 1.45f, depth), 60f + (height * 4f), 100);
+
+    private BuildingPiece Shop(string name, Color body, Color awning, float width, float depth, float height) =>
+        Building(name, CityBuildingMeshes.Shop(name, body, awning, width, depth, height), CityPieces, new Vector3(width, height, depth), 120f, 150);
+
+    private BuildingPiece Block(string name, Color body, float width, float depth, float height, int score, float threat) =>
+        Building(name, CityBuildingMeshes.Block(name, body, width, depth, height, antenna: height > 40f), CityPieces, new Vector3(width, height, depth), height * 12f, score, threat, fall: 6f);
+
+    private static BuildingPiece Building(string name, Mesh mesh, Material material, Vector3 size, float health, int score, float threat = 0.1f, bool instant = false, float fall = 5f) =>
+        PieceKit.Building(name, mesh, material, size, health, score, threat, instant, fall);
+}
