@@ -44,7 +44,16 @@ public static class Program
                 LowMemory = result.GetValue(lowMemory),
                 DebugTools = result.GetValue(debugTools),
             };
-            return options.Headless ? RunHeadless(options) : new RaylibHost(options).Run(runtime => StartGame(runtime, options));
+            try
+            {
+                return options.Headless ? RunHeadless(options) : new RaylibHost(options).Run(runtime => StartGame(runtime, options));
+            }
+            catch (DataFolderException e)
+            {
+                // A user's choice of folder, not a fault of the game: one line, no stack trace.
+                Console.Error.WriteLine(e.Message);
+                return DataFolderException.ExitCode;
+            }
         });
 
         return root.Parse(args).Invoke();
@@ -76,6 +85,7 @@ public static class Program
 
     private static int RunHeadless(DesktopOptions options)
     {
+        using var signals = new StopSignals();
         using var services = new DesktopServices(options);
         using var host = new HeadlessHost(new HeadlessOptions
         {
@@ -83,6 +93,7 @@ public static class Program
             Store = services.Store,
             Platform = services.PlatformInfo(options),
             EchoLog = true,
+            LogSinks = services.FileSinks,
         });
         if (options.Screenshot is not null)
         {
@@ -90,9 +101,15 @@ public static class Program
         }
 
         StartGame(host.Runtime, options);
-        host.RunFrames(options.Frames > 0 ? options.Frames : 600);
+        var frames = options.Frames > 0 ? options.Frames : 600;
+        for (var i = 0; i < frames && !signals.Requested && !host.Runtime.Platform.QuitRequested; i++)
+        {
+            host.RunFrame();
+        }
+
+        signals.LogReason(host.Runtime.Log);
         services.Flush(host.Runtime);
         Console.WriteLine($"Ran {host.Frame + 1} frames headless.");
-        return 0;
+        return signals.ExitCode;
     }
 }

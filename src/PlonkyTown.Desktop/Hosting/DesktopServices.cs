@@ -13,17 +13,35 @@ internal sealed class DesktopServices : IDisposable
 
     public const string LogFileName = "plonky-town.log";
 
-    private readonly FileLogSink fileLog;
+    private readonly DataFolderLock folderLock;
+    private readonly FileLogSink? fileLog;
 
+    /// <summary>Opens the data folder; throws <see cref="DataFolderException"/> when it cannot be used.</summary>
     public DesktopServices(DesktopOptions options)
     {
         Folder = DataFolder.Resolve(AppFolderName, options.DataDir);
-        Directory.CreateDirectory(Folder);
-        fileLog = new FileLogSink(Path.Combine(Folder, "logs", LogFileName));
-        Log = new Logger(new ConsoleLogSink(), fileLog);
+        Prepare(Folder);
+        folderLock = DataFolderLock.Take(Folder);
+        var logPath = Path.Combine(Folder, "logs", LogFileName);
+        try
+        {
+            fileLog = new FileLogSink(logPath);
+            Log = new Logger(new ConsoleLogSink(), fileLog);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log = new Logger(new ConsoleLogSink());
+            var reason = FileInPath(logPath) is { } blocker ? $"{blocker} is a file, not a folder" : e.Message;
+            Log.Warning($"Log:: cannot write {logPath} ({reason}); logging to the console only");
+        }
+
+        Log.Info($"Host:: process {Environment.ProcessId} on the data folder {Folder}");
         Store = new FileKeyValueStore(Path.Combine(Folder, DataFolder.StoreFileName), Log);
         Settings = SettingsFile.Load(Path.Combine(Folder, DataFolder.SettingsFileName), Log);
     }
+
+    /// <summary>The log sinks beyond the console: the log file, when it could be opened.</summary>
+    public IReadOnlyList<ILogSink> FileSinks => fileLog is null ? [] : [fileLog];
 
     public string Folder { get; }
 
@@ -40,11 +58,12 @@ internal sealed class DesktopServices : IDisposable
         LowMemoryOverride = options.LowMemory,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
+        // An inset is at most half the window: beyond that the interface would have no room at all.
         SafeArea = new SafeAreaInset(
-            Settings.GetFloat("safeArea", "left"),
-            Settings.GetFloat("safeArea", "top"),
-            Settings.GetFloat("safeArea", "right"),
-            Settings.GetFloat("safeArea", "bottom")),
+            Settings.GetFloat("safeArea", "left", 0f, 0f, options.Width / 2f),
+            Settings.GetFloat("safeArea", "top", 0f, 0f, options.Height / 2f),
+            Settings.GetFloat("safeArea", "right", 0f, 0f, options.Width / 2f),
+            Settings.GetFloat("safeArea", "bottom", 0f, 0f, options.Height / 2f)),
         Orientation = ScreenShape.Orientation(Settings, Log),
         CutoutWidth = ScreenShape.CutoutWidth(Settings),
         UrlOpener = new DesktopUrlOpener(Log),
@@ -52,26 +71,72 @@ internal sealed class DesktopServices : IDisposable
         Settings = Settings,
     };
 
-    /// <summary>Flushes the store when the process ends however it ends (Ctrl+C, kill, normal exit).</summary>
-    public void FlushOnExit(EngineRuntime runtime)
-    {
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush(runtime);
-        Console.CancelKeyPress += (_, e) =>
-        {
-            Flush(runtime);
-            e.Cancel = false;
-        };
-    }
-
+    /// <summary>Tells the game it is closing (it saves what it holds), then writes the store.</summary>
     public void Flush(EngineRuntime runtime)
     {
-        runtime.Platform.ReportQuit();
+        try
+        {
+            runtime.Platform.ReportQuit();
+        }
+        catch (Exception e) // Whatever the game's quit handlers do, the store still gets written.
+        {
+            Log.Exception(e, "Host:: while closing");
+        }
+
         Store.Flush();
     }
 
     public void Dispose()
     {
         Store.Flush();
-        fileLog.Dispose();
+        fileLog?.Dispose();
+        folderLock.Dispose();
+    }
+
+    /// <summary>Makes the folder if needed and checks it can be written, so a user error is one clear line.</summary>
+    private static void Prepare(string folder)
+    {
+        if (File.Exists(folder))
+        {
+            throw new DataFolderException($"Plonky Town cannot use the data folder {folder}: it is a file, not a folder.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var blocker = FileInPath(folder);
+            var reason = blocker is not null ? $"{blocker} is a file, not a folder"
+                : e is UnauthorizedAccessException ? "permission denied"
+                : e.Message;
+            throw new DataFolderException($"Plonky Town cannot make the data folder {folder}: {reason}.");
+        }
+
+        try
+        {
+            using var probe = new FileStream(
+                Path.Combine(folder, $".write-test-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write,
+                FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var reason = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+            throw new DataFolderException($"Plonky Town cannot use the data folder {folder}: it cannot be written ({reason}).");
+        }
+    }
+
+    private static string? FileInPath(string folder)
+    {
+        for (var dir = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (File.Exists(dir))
+            {
+                return dir;
+            }
+        }
+
+        return null;
     }
 }

@@ -9,7 +9,7 @@ namespace PlonkyTown.Desktop.Hosting;
 /// <summary>
 /// Runs the engine in a native window: 60 fps target, resizable, Escape is the back key (never the exit key).
 /// Each frame: the engine steps, then the draw layers draw (scene cameras, then canvases). Losing focus, closing
-/// the window and exiting the process flush the save store.
+/// the window, SIGINT and SIGTERM end the loop and flush the save store.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -21,9 +21,13 @@ public sealed class RaylibHost
         this.options = options;
     }
 
-    /// <summary>Opens the window, lets setup fill the engine, and runs until closed or out of frames.</summary>
+    /// <summary>
+    /// Opens the window, lets setup fill the engine, and runs until closed, out of frames or stopped by a signal
+    /// (the exit code is then 130 or 143).
+    /// </summary>
     public int Run(Action<EngineRuntime> setup)
     {
+        using var signals = new StopSignals();
         using var services = new DesktopServices(options);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: under software OpenGL it costs half the frame rate.
@@ -52,7 +56,6 @@ public sealed class RaylibHost
             Platform = services.PlatformInfo(options),
         });
         DesktopAudio.Install(runtime);
-        services.FlushOnExit(runtime);
         runtime.Platform.ScreenCaptureSupported = true;
         runtime.Platform.FocusChanged += focused =>
         {
@@ -67,10 +70,11 @@ public sealed class RaylibHost
             DesktopLayers.AddTo(layers, runtime);
             layers.Sort((a, b) => a.Order.CompareTo(b.Order));
             setup(runtime);
-            Loop(runtime);
+            Loop(runtime, signals);
         }
         finally
         {
+            signals.LogReason(services.Log);
             services.Flush(runtime);
             for (var i = layers.Count - 1; i >= 0; i--)
             {
@@ -82,16 +86,16 @@ public sealed class RaylibHost
             Raylib.CloseWindow();
         }
 
-        return 0;
+        return signals.ExitCode;
     }
 
-    private void Loop(EngineRuntime runtime)
+    private void Loop(EngineRuntime runtime, StopSignals signals)
     {
         var platform = runtime.Platform;
         var targetFps = -2;
         for (var frame = 0; options.Frames <= 0 || frame < options.Frames; frame++)
         {
-            if (Raylib.WindowShouldClose() || platform.QuitRequested)
+            if (Raylib.WindowShouldClose() || platform.QuitRequested || signals.Requested)
             {
                 break;
             }

@@ -27,6 +27,11 @@ public sealed class HeadlessHost : IDisposable
             log.AddSink(new ConsoleLogSink());
         }
 
+        foreach (var sink in options.LogSinks)
+        {
+            log.AddSink(sink);
+        }
+
         Store = options.Store ?? new MemoryKeyValueStore();
         Runtime = new EngineRuntime(new EngineOptions
         {

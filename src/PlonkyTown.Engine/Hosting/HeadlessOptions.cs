@@ -19,4 +19,7 @@ public sealed class HeadlessOptions
 
     /// <summary>Also print log lines to the console (useful when a test fails).</summary>
     public bool EchoLog { get; init; }
+
+    /// <summary>More places the log goes (the executable's headless run adds its log file).</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
 }

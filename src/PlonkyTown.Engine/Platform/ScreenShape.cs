@@ -24,6 +24,6 @@ public static class ScreenShape
         }
     }
 
-    /// <summary>The first cutout's width in pixels; 0 (no cutout) when unset or negative.</summary>
-    public static float CutoutWidth(SettingsFile settings) => MathF.Max(0f, settings.GetFloat(CutoutSetting));
+    /// <summary>The first cutout's width in pixels; 0 (no cutout) when unset, and a negative width logs and reads as 0.</summary>
+    public static float CutoutWidth(SettingsFile settings) => settings.GetFloat(CutoutSetting, 0f, 0f, float.MaxValue);
 }

@@ -63,9 +63,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
 
             base.Flush();
         }
-#pragma warning disable CA1031 // Losing one save is bad; ending the game over it is worse.
-        catch (Exception e)
-#pragma warning restore CA1031
+        catch (Exception e) // Losing one save is bad; ending the game over it is worse.
         {
             // Keep the values dirty so the next flush tries again.
             log?.Error($"KeyValueStore:: could not write {FilePath}: {e.Message}");

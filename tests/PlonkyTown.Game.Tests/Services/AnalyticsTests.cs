@@ -129,6 +129,16 @@ public sealed class AnalyticsTests : ServicesFixture
     }
 
     [Fact]
+    public void SetUpTimeBeyondAMinute_IsHeldToAMinute_SoAnalyticsStillSetsUp()
+    {
+        Start("""{ "services.analytics.setUpSeconds": 1e308 }""");
+        TQFirebaseManager.Create(FakeTuningTable.Make(Runtime));
+
+        Host.RunUntil(() => TQFirebaseManager.SetUp, 62 * 60, "analytics set-up within a minute");
+        Assert.Equal(1, LogLines.Count("'services.analytics.setUpSeconds' is 1e308"));
+    }
+
+    [Fact]
     public void CrashReport_IsWrittenWithTheCustomKeys_ToTheFirstFreeFile()
     {
         var reporter = new LocalCrashReporter(Runtime.Platform.Files, Host.Clock, Runtime.Log);

@@ -72,6 +72,7 @@ public static class ServiceSettings
         return choices[0].Value;
     }
 
+    /// <summary>A wait of the stand-in services: a minute at most, so a typo cannot stall a service for ever.</summary>
     internal static float Seconds(EngineRuntime runtime, string key, float defaultValue) =>
-        Math.Max(0f, Of(runtime).GetFloat(key, defaultValue));
+        Of(runtime).GetFloat(key, defaultValue, 0f, 60f);
 }
