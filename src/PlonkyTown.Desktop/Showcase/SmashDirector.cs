@@ -4,6 +4,7 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Fx;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run.Fx;
+using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Desktop.Showcase;
 
@@ -93,7 +94,7 @@ public sealed class SmashDirector : Component, IUpdatable
         var props = street!.Props;
         for (var i = 0; i < props.Count; i++)
         {
-            if (props[i].destroyType == PlonkyTown.Game.Run.World.DestroyType.Explodes)
+            if (props[i].destroyType == DestroyType.Explodes)
             {
                 props[i].Attack(true, null);
                 return;

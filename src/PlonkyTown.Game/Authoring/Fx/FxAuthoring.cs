@@ -23,7 +23,10 @@ public static class FxAuthoring
     public static FXManager AddManager(TemplateRegistry templates, Transform parent, Camera? gameCamera, Material? coinMaterial)
     {
         var set = Templates(templates, coinMaterial);
-        var fx = new SceneObject("FXManager", parent).AddComponent<FXManager>();
+        // Its templates are set before it wakes, as an editor's would be.
+        var holder = new SceneObject("FXManager", parent);
+        holder.SetActive(false);
+        var fx = holder.AddComponent<FXManager>();
         fx.gameCamera = gameCamera;
         fx.carExplosionPrefab = set.Get(Prefix + "CarExplosion");
         fx.attackParticlesPrefab = set.Get(Prefix + "AttackParticles");
@@ -46,6 +49,7 @@ public static class FxAuthoring
             fx.rubblePrefab[i] = set.Get(Prefix + "Rubble" + i);
         }
 
+        holder.SetActive(true);
         return fx;
     }
 
