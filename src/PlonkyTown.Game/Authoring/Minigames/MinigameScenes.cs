@@ -8,6 +8,7 @@ public static class MinigameScenes
     public static void Register(SceneManager scenes)
     {
         BankSmashScene.Register(scenes);
-        MinigameShowcase.Register(scenes, BankSmashScene.SceneName);
+        WhackAWormScene.Register(scenes);
+        MinigameShowcase.Register(scenes, BankSmashScene.SceneName, WhackAWormScene.SceneName);
     }
 }

@@ -19,6 +19,7 @@ public static class GameSounds
         MinigameSounds.Flap, MinigameSounds.AmmoCollect, MinigameSounds.DragonShoot, MinigameSounds.BulletHit,
         BankSmashSounds.SmallExplosion, BankSmashSounds.BigExplosion, BankSmashSounds.Coin, BankSmashSounds.Cow,
         BankSmashSounds.Siren, BankSmashSounds.Hit, BankSmashSounds.AlarmBells, BankSmashSounds.Scream,
+        WhackAWormSounds.Explosion, WhackAWormSounds.Worm, WhackAWormSounds.Coin, WhackAWormSounds.Hit,
         HeroSounds.KaijuBossDeath, HeroSounds.HeliodorDeath, HeroSounds.HeliodorStepLeft, HeroSounds.HeliodorStepRight,
         HeroSounds.PowerOneShout, HeroSounds.PowerOneStrike, HeroSounds.PowerTwoShout, HeroSounds.PowerTwoStrike,
         HeroSounds.PowerThreeCharge, HeroSounds.PowerThreeBlast, HeroSounds.PowerThreeRumble,
