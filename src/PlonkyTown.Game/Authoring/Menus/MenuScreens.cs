@@ -56,9 +56,12 @@ public sealed record MenuScreens(
         var root = Widgets.Group(canvas, "LoadingScreen");
         var screen = root.SceneObject.AddComponent<LoadingScreen>();
         var holder = Widgets.Blocker(root.Transform, "Holder", Navy);
-        MenuWidgets.Title(holder.Transform, "Title", new Vector2(0f, -380f));
+        var title = MenuWidgets.Title(holder.Transform, "Title", new Vector2(0f, -380f));
         holder.SceneObject.SetActive(false);
         screen.holder = holder.SceneObject;
+        screen.back = holder;
+        screen.textTransform = title;
+        screen.text = title.Transform.Find("Plonky")!.SceneObject.GetComponent<Text>();
         return screen;
     }
 }
