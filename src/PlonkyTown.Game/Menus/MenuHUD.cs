@@ -154,6 +154,9 @@ public partial class MenuHUD : NMenu
     {
         GameData.playerState = PlayerState.Playing;
         GameData.hasSeenDeathScreen = false;
+
+        // The last run's death camera slowed time; the next run starts at normal speed.
+        Runtime.Time.TimeScale = 1f;
         var hero = GameData.gameMode == GameMode.Kaiju;
         endlessHUD?.SetActive(!hero);
         kaijuHUD?.SetActive(hero);

@@ -6,6 +6,8 @@ using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Foundation.Services.Adverts;
+using PlonkyTown.Game.Foundation.Services.GameServices;
+using PlonkyTown.Game.Foundation.Tuning;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
 
@@ -24,7 +26,7 @@ public sealed class RunScreensFixture : IDisposable
     public const string Settings = "Canvas/SettingsMenu/Panel";
     public const string BoxButtons = "MessageBoxCanvas/MessageBox/Panel/Scale";
 
-    public RunScreensFixture(RewardedMode video = RewardedMode.Never, int plays = 5, bool tutorialsDone = true, bool? lowMemory = null, bool startRun = true)
+    public RunScreensFixture(RewardedMode video = RewardedMode.Never, int plays = 5, bool tutorialsDone = true, bool? lowMemory = null, bool startRun = true, bool signedIn = false, bool videoNeverCloses = false)
     {
         Game = new GameDriver(
             lowMemory: lowMemory,
@@ -43,12 +45,21 @@ public sealed class RunScreensFixture : IDisposable
             services: runtime =>
             {
                 var scheduler = ServiceScheduler.For(runtime);
-                ServiceStandIns.Adverts = new SimulatedAdvertService(scheduler, video, 0f, 0.5f, new AutoAdvertPresenter(scheduler));
+                IAdvertPresenter presenter = videoNeverCloses ? new SilentPresenter() : new AutoAdvertPresenter(scheduler);
+                ServiceStandIns.Adverts = new SimulatedAdvertService(scheduler, video, 0f, 0.5f, presenter);
+                if (signedIn)
+                {
+                    ServiceStandIns.GameServices = new LocalGameServicesProfile(scheduler, runtime.Store, GameServicesMode.SignsIn, 0f);
+                }
             });
         Tasks = new SceneObject("DailyTasks").AddComponent<RecordingDailyTasks>();
         DailyTasks.Manager = Tasks;
         Game.Menus.menuDailyTask!.dailyTasks = Tasks;
         Game.RunPastLoader();
+
+        // The boot scene makes the adverts in the game; this game starts at its game scene.
+        NMenuManager.CreateAdverts();
+        Game.RunSeconds(0.5f);
         if (startRun)
         {
             StartRun();
@@ -57,6 +68,8 @@ public sealed class RunScreensFixture : IDisposable
 
     public static string[] TutorialFlags { get; } =
         ["CompletedJoystickTutorial", "DestroyBuildingTutorial", "RampageTutorial", "RearDamageTutorial", "RampageJuiceTutorial", "CompletedCharacterUpgradeTutorial", "CompletedTokenTutorial"];
+
+    private OverrideRemote? remote;
 
     public GameDriver Game { get; }
 
@@ -88,9 +101,36 @@ public sealed class RunScreensFixture : IDisposable
         Game.RunUntil(() => Top != HudMenu, 400, "the HUD ends the run after two seconds at zero health");
     }
 
+    /// <summary>Sets a remote tuning value for the rest of the test.</summary>
+    public void Tune(string key, string value)
+    {
+        remote ??= new OverrideRemote();
+        remote.Overrides[key] = value;
+        TQRemoteConfigData.Remote = remote;
+    }
+
     public void Dispose()
     {
         DailyTasks.Manager = null;
         Game.Dispose();
+    }
+
+    /// <summary>An advert that never reports back.</summary>
+    private sealed class SilentPresenter : IAdvertPresenter
+    {
+        public void Present(AdvertKind kind, string placement, float watchSeconds, Action<bool> closed)
+        {
+        }
+    }
+
+    private sealed class OverrideRemote : IRemoteConfigSource
+    {
+        public Dictionary<string, string> Overrides { get; } = [];
+
+        public RemoteConfigDataFile GetValue(int number)
+        {
+            var key = TQRemoteConfigData.Instance.ConfigKeys[number];
+            return Overrides.TryGetValue(key, out var text) ? RemoteConfigDataFile.FromText(text) : TQRemoteConfigData.DefaultValue(number);
+        }
     }
 }

@@ -22,6 +22,7 @@ public static class GameSceneBuilder
     /// <summary>Registers the scene; the roster's templates are built once here, for every load.</summary>
     public static void Register(EngineRuntime runtime)
     {
+        GameLayerMatrix.Apply(runtime);
         var roster = RosterTemplates.BuildAll(runtime.Templates);
         var hero = GameSceneWorld.HeroTemplate();
         runtime.Templates.Register("Heliodor", hero.SceneObject);
@@ -36,7 +37,7 @@ public static class GameSceneBuilder
         var dailyTasks = new SceneObject("DailyTasks").AddComponent<DailyTasks>();
 
         var canvas = Widgets.Canvas("Canvas");
-        var menus = MenuScreens.Build(canvas.Transform);
+        var menus = MenuScreens.Build(canvas.Transform, roster);
         menus.Main.jawz = world.Controller.GetCharacterPrefabForId(CharacterIDs.Shark);
         menus.Main.quorl = world.Controller.GetCharacterPrefabForId(CharacterIDs.Quorl);
         menus.Main.kaijuModeRenderCamera = world.KaijuModeRenderCamera;
@@ -68,6 +69,11 @@ public static class GameSceneBuilder
         manager.menuVendingMachine = menus.VendingMachine;
         manager.menuDailyTask = menus.DailyTask;
         menus.DailyTask.dailyTasks = dailyTasks;
+
+        var stage = CharacterSelectStage.Build();
+        menus.CharacterSelect.monsterHolder = stage.Holder;
+        menus.CharacterSelect.characterSelectCamera = stage.Camera;
+        menus.MonthlyEvent.dragonUnlockRefNames = EventDragons(roster);
         manager.fakeLoader = parts.fakeLoader;
         manager.loadingScreen = menus.LoadingScreen;
         manager.portalManager = world.Portals;
@@ -77,4 +83,11 @@ public static class GameSceneBuilder
         manager.kaijuGameCamera = world.KaijuCamera;
         manager.rateMe = parts.rateMe;
     }
+
+    /// <summary>The monthly event's prizes: the four dragons, which no egg gives.</summary>
+    private static string[] EventDragons(PlayerController[] roster) =>
+    [
+        .. roster.Where(m => m.charID is CharacterIDs.DragonFire or CharacterIDs.DragonGround or CharacterIDs.DragonLightning or CharacterIDs.DragonWater)
+            .Select(m => m.unlockReferenceName),
+    ];
 }

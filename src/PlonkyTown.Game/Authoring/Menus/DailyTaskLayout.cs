@@ -21,6 +21,8 @@ public static class DailyTaskLayout
 
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     public static MenuDailyTask Build(Transform canvas)
     {
         var menu = MenuWidgets.Menu<MenuDailyTask>(canvas, "DailyTaskMenu");

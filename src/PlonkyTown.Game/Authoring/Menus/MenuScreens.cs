@@ -4,6 +4,7 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
+using PlonkyTown.Game.Run.Monster;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 
 namespace PlonkyTown.Game.Authoring.Menus;
@@ -26,7 +27,7 @@ public sealed record MenuScreens(
     MenuDailyTask DailyTask,
     LoadingScreen LoadingScreen)
 {
-    public static MenuScreens Build(Transform canvas)
+    public static MenuScreens Build(Transform canvas, PlayerController[] roster)
     {
         var hud = HudLayout.Build(canvas);
         var main = MainMenuLayout.Build(canvas);
@@ -42,7 +43,7 @@ public sealed record MenuScreens(
             MenuWidgets.Menu<MenuGiftBox>(canvas, "GiftBoxMenu"),
             MenuWidgets.Menu<MenuHatchCharacter>(canvas, "HatchCharacterMenu"),
             MenuWidgets.Menu<MenuHatchPurchasedCharacter>(canvas, "HatchPurchasedCharacterMenu"),
-            MenuWidgets.Menu<MenuCharacterSelect>(canvas, "CharacterSelectMenu"),
+            CharacterSelectLayout.Build(canvas, roster),
             MenuWidgets.Menu<MenuDailyReward>(canvas, "DailyRewardMenu"),
             MenuWidgets.Menu<MenuVendingMachine>(canvas, "VendingMachineMenu"),
             DailyTaskLayout.Build(canvas),
@@ -55,9 +56,12 @@ public sealed record MenuScreens(
         var root = Widgets.Group(canvas, "LoadingScreen");
         var screen = root.SceneObject.AddComponent<LoadingScreen>();
         var holder = Widgets.Blocker(root.Transform, "Holder", Navy);
-        MenuWidgets.Title(holder.Transform, "Title", new Vector2(0f, -380f));
+        var title = MenuWidgets.Title(holder.Transform, "Title", new Vector2(0f, -380f));
         holder.SceneObject.SetActive(false);
         screen.holder = holder.SceneObject;
+        screen.back = holder;
+        screen.textTransform = title;
+        screen.text = title.Transform.Find("Plonky")!.SceneObject.GetComponent<Text>();
         return screen;
     }
 }

@@ -11,6 +11,8 @@ public static class ProgressionWidgets
 {
     private static UiSprites Sprites => UiSprites.Default;
 
+    private static GameIcons Icons => GameIcons.Default;
+
     /// <summary>The purple back arrow at the top left, as on the main menu.</summary>
     public static Button BackButton(Transform parent)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run;
 
@@ -43,10 +44,35 @@ public static class RunScreensWiring
             }
         }
 
+        Notch(menus);
+
         var death = Stage(gameRoot, "DeathStage", DeathStage);
         menus.Death.monsterHolder = death.Holder;
         menus.Death.renderCamera = death.Camera;
         death.Camera.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Black bars over a display cutout, above every screen; the run's HUD moves clear of it.</summary>
+    private static void Notch(MenuScreens menus)
+    {
+        var canvas = Widgets.Canvas("NotchCanvas", 90);
+        var notch = canvas.SceneObject.AddComponent<NotchManager>();
+        notch.uiHolder = menus.Hud.Panel!.Transform.Find("Safe")!.SceneObject.GetComponent<RectTransform>();
+        notch.leftBlackBox = Bar(canvas.Transform, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f));
+        notch.rightBlackBox = Bar(canvas.Transform, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f));
+        notch.topBlackBox = Bar(canvas.Transform, "Top", new Vector2(0f, 1f), new Vector2(1f, 1f));
+        notch.bottomBlackBox = Bar(canvas.Transform, "Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f));
+    }
+
+    /// <summary>A black bar hung from one edge, closed until the notch manager opens it.</summary>
+    private static RectTransform Bar(Transform canvas, string name, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        var bar = Widgets.Image(canvas, name, UiSprites.Default.White, Color.Black);
+        bar.RaycastTarget = false;
+        var rect = bar.RectTransform.SetAnchors(anchorMin, anchorMax);
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+        return rect;
     }
 
     /// <summary>A holder for the monster and a camera looking at it from the front and a little above.</summary>
