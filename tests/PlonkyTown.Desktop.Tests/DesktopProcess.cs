@@ -26,6 +26,9 @@ public static class DesktopProcess
 
         /// <summary>Run as another user (uid), for what root may do and a player may not.</summary>
         public int? AsUser { get; init; }
+
+        /// <summary>Open the window on this X display rather than the machine's own or a new one.</summary>
+        public string? Display { get; init; }
     }
 
     /// <summary>A started game; its output is collected until it exits.</summary>
@@ -133,7 +136,7 @@ public static class DesktopProcess
 
         var command = new List<string>();
         var needsWindow = !arguments.Contains("--headless");
-        if (needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (needsWindow && launch.Display is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             command.AddRange([FindOnPath("xvfb-run")!, "-a", "-s", "-screen 0 1280x720x24"]);
         }
@@ -160,6 +163,11 @@ public static class DesktopProcess
         foreach (var a in command.Skip(1))
         {
             info.ArgumentList.Add(a);
+        }
+
+        if (launch.Display is { } display)
+        {
+            info.Environment["DISPLAY"] = display;
         }
 
         if (launch.AsUser is not null)

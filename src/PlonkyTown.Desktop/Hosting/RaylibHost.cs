@@ -46,6 +46,7 @@ public sealed class RaylibHost
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowEventTap.Install(services.Log);
         var runtime = new EngineRuntime(new EngineOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
