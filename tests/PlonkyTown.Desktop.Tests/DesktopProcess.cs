@@ -13,6 +13,10 @@ public static class DesktopProcess
     public static Result Run(TimeSpan timeout, params string[] arguments) =>
         Run(timeout, new Launch(), arguments);
 
+    /// <summary>Runs the executable on the scratch folder's data folder; the scratch folder's owner deletes both.</summary>
+    public static Result Run(TimeSpan timeout, Scratch scratch, params string[] arguments) =>
+        Run(timeout, new Launch { DataFolder = scratch.DataFolder }, arguments);
+
     public static Result Run(TimeSpan timeout, Launch launch, params string[] arguments)
     {
         using var running = Start(launch, arguments);

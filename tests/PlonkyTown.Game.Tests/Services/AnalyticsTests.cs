@@ -159,7 +159,7 @@ public sealed class AnalyticsTests : ServicesFixture
     [Fact]
     public void CrashReport_IsWrittenWithTheCustomKeys_ToTheFirstFreeFile()
     {
-        var reporter = new LocalCrashReporter(DataFolder, Host.Clock, Runtime.Log);
+        var reporter = new LocalCrashReporter(Runtime.Platform.Files, Host.Clock, Runtime.Log);
         reporter.SetCustomKey("Reference", "abc");
         var first = reporter.RecordFatal(new InvalidOperationException("the city fell over"));
         var second = reporter.RecordFatal(new InvalidOperationException("again"));

@@ -65,18 +65,18 @@ public sealed class TQFirebaseInterface : ServiceComponent
         log = runtime.Log;
         var scheduler = ServiceScheduler.For(runtime);
         var settings = ServiceSettings.Of(runtime);
-        var folder = runtime.Platform.DataFolder;
+        var files = runtime.Platform.Files;
 
         analyticsService = ServiceStandIns.Analytics ?? new LocalAnalyticsService(
             scheduler,
             ServiceSettings.Seconds(runtime, ServiceSettings.AnalyticsSetUpSeconds, 1f),
             ServiceSettings.Choice(runtime, ServiceSettings.Analytics, ("works", AnalyticsDependencyStatus.Available), ("fails", AnalyticsDependencyStatus.UnavailableOther)),
-            folder is not null && settings.GetBool(ServiceSettings.AnalyticsLogFile, true)
-                ? [new JsonLinesAnalyticsSink(folder, runtime.Time.Clock, log)]
+            files is not null && settings.GetBool(ServiceSettings.AnalyticsLogFile, true)
+                ? [new JsonLinesAnalyticsSink(files, runtime.Time.Clock, log)]
                 : []);
         var remoteService = ServiceStandIns.RemoteConfig ?? new LocalRemoteConfigService(
             scheduler,
-            folder,
+            files,
             ServiceSettings.Seconds(runtime, ServiceSettings.RemoteConfigFetchSeconds, 1.5f),
             ServiceSettings.Choice(
                 runtime,
@@ -87,7 +87,7 @@ public sealed class TQFirebaseInterface : ServiceComponent
                 ("canceled", RemoteFetchStatus.Canceled)),
             runtime.Time.Clock,
             log);
-        crashService = ServiceStandIns.CrashReports ?? new LocalCrashReporter(folder, runtime.Time.Clock, log);
+        crashService = ServiceStandIns.CrashReports ?? new LocalCrashReporter(runtime.Platform.Files, runtime.Time.Clock, log);
 
         Analytics = new TQFirebaseAnalytics(analyticsService, log, settings.GetBool(ServiceSettings.AnalyticsVerbose));
         RemoteConfig = new TQFirebaseRemoteConfig(remoteService, log, settings.GetBool(ServiceSettings.RemoteConfigDebug));
