@@ -50,6 +50,7 @@ public static class GameSceneBuilder
         var manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();
         var parts = new GameSceneParts(scene, canvas.Transform, manager);
         FoundationAuthoring.AddToGameScene(parts);
+        parts.debugTools?.AddComponent<MonsterDebugKeys>();
 
         manager.gameController = world.Controller;
         manager.menuMain = menus.Main;
