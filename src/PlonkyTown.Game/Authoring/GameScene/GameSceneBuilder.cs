@@ -2,6 +2,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.Menus;
+using PlonkyTown.Game.Authoring.Minigames;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
@@ -51,6 +52,7 @@ public static class GameSceneBuilder
         var parts = new GameSceneParts(scene, canvas.Transform, manager);
         FoundationAuthoring.AddToGameScene(parts);
         parts.debugTools?.AddComponent<MonsterDebugKeys>();
+        PortalAuthoring.AddToGameScene(world.Portals, world.Controller, world.GameRoot, menus.Hud, canvas, parts.audioManager?.gameRoot);
 
         manager.gameController = world.Controller;
         manager.menuMain = menus.Main;
