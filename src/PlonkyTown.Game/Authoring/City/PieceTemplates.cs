@@ -36,7 +36,7 @@ public sealed class PieceTemplates
         CityGround =
         [
             PieceKit.Ground("CityGrass", GroundMeshes.Plate("CityGrass", Grass), city, walkable: true),
-            PieceKit.Ground("CityPavement", GroundMeshes.Paving("CityPavement", Tint(Pavement, 0.25f), Kerb, checker: false), city),
+            PieceKit.Ground("CityPavement", GroundMeshes.Paving("CityPavement", Tint(Pavement, 0.35f), Kerb, checker: false), city),
             PieceKit.Ground("CityPlaza", GroundMeshes.Paving("CityPlaza", Hex(0xE9D9BD), Kerb, checker: true), city),
             PieceKit.Ground("CrossRoad", GroundMeshes.CityRoad("CrossRoad", true, true, true, true), city),
             PieceKit.Ground("TJunction", GroundMeshes.CityRoad("TJunction", false, true, true, true), city),
