@@ -16,5 +16,6 @@ public static class ShowcaseScenes
         WidgetShowcase.Register(scenes);
         FoundationShowcase.Register(scenes);
         MonsterShowcase.Register(scenes);
+        RunScreensShowcase.Register(scenes);
     }
 }

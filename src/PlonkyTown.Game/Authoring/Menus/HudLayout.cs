@@ -157,11 +157,14 @@ public static class HudLayout
         var back = Widgets.Image(gauge.Transform, "Back", Sprites.Circle, Darken(Navy, 0.15f) with { A = 0.85f });
         back.RaycastTarget = false;
         back.RectTransform.Stretch();
+        var track = Widgets.Image(gauge.Transform, "Track", Sprites.Ring, Color.White with { A = 0.25f });
+        track.RaycastTarget = false;
+        track.RectTransform.Stretch(6f, 6f, 6f, 6f);
         hud.rageBar = Widgets.Filled(gauge.Transform, "Meter", Sprites.Ring, Orange, FillMethod.Radial360);
         hud.rageBar.RectTransform.Stretch(6f, 6f, 6f, 6f);
         hud.rageBar.FillAmount = 0f;
         var idle = Widgets.Icon(gauge.Transform, "Idle", Icons.Lightning, 140f);
-        idle.Color = Color.White with { A = 0.45f };
+        idle.Color = Color.White with { A = 0.6f };
         idle.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(140f, 140f));
 
         var frame = Widgets.Image(gauge.Transform, "Ready", Sprites.SoftCircle, Yellow with { A = 0.7f });
