@@ -13,6 +13,10 @@ public static class DesktopProcess
     public static Result Run(TimeSpan timeout, params string[] arguments) =>
         Run(timeout, new Launch(), arguments);
 
+    /// <summary>Runs the executable on the scratch folder's data folder; the scratch folder's owner deletes both.</summary>
+    public static Result Run(TimeSpan timeout, Scratch scratch, params string[] arguments) =>
+        Run(timeout, new Launch { DataFolder = scratch.DataFolder }, arguments);
+
     public static Result Run(TimeSpan timeout, Launch launch, params string[] arguments)
     {
         using var running = Start(launch, arguments);
@@ -26,6 +30,9 @@ public static class DesktopProcess
 
         /// <summary>Run as another user (uid), for what root may do and a player may not.</summary>
         public int? AsUser { get; init; }
+
+        /// <summary>Open the window on this X display rather than the machine's own or a new one.</summary>
+        public string? Display { get; init; }
     }
 
     /// <summary>A started game; its output is collected until it exits.</summary>
@@ -133,7 +140,7 @@ public static class DesktopProcess
 
         var command = new List<string>();
         var needsWindow = !arguments.Contains("--headless");
-        if (needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (needsWindow && launch.Display is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             command.AddRange([FindOnPath("xvfb-run")!, "-a", "-s", "-screen 0 1280x720x24"]);
         }
@@ -160,6 +167,11 @@ public static class DesktopProcess
         foreach (var a in command.Skip(1))
         {
             info.ArgumentList.Add(a);
+        }
+
+        if (launch.Display is { } display)
+        {
+            info.Environment["DISPLAY"] = display;
         }
 
         if (launch.AsUser is not null)

@@ -1,28 +1,33 @@
 namespace PlonkyTown.DesktopTests;
 
-/// <summary>The real executable in a real window: it starts, renders frames, writes its screenshot and exits.</summary>
+/// <summary>The real executable in a real window: it starts, renders the game, writes its screenshot and exits.</summary>
 public class WindowSmokeTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     [SkippableFact]
-    public void Window_RunsFramesAndWritesScreenshot()
+    public void Window_RunsTheGame_AndItsScreenshotShowsAPicture()
     {
         Skip.IfNot(DesktopProcess.CanOpenWindow, "no display and no xvfb-run on this machine");
-        var shot = Path.Combine(Path.GetTempPath(), $"plonky-smoke-{Guid.NewGuid():N}.png");
+        using var scratch = new Scratch();
 
-        var result = DesktopProcess.Run(Timeout, "--frames", "120", "--screenshot", shot);
+        var result = DesktopProcess.Run(Timeout, scratch, "--frames", "120", "--screenshot", scratch.Screenshot);
 
         Assert.True(result.ExitCode == 0, result.Output);
-        var image = PngImage.Load(shot);
+        var image = PngImage.Load(scratch.Screenshot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
+
+        // Not blank, not one colour: the game's own screen with its title, bar and town drawn over the sky.
+        Assert.True(image.ShareNotBackground() > 0.3, $"only {image.ShareNotBackground():P0} of the picture differs from its main colour");
+        Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the screen looks blank");
         Assert.True(File.Exists(Path.Combine(result.DataFolder, "logs", "plonky-town.log")), "the log file is in the data folder");
     }
 
     [Fact]
     public void Headless_RunsWithoutWindow()
     {
-        var result = DesktopProcess.Run(Timeout, "--headless", "--frames", "30");
+        using var scratch = new Scratch();
+        var result = DesktopProcess.Run(Timeout, scratch, "--headless", "--frames", "30");
 
         Assert.True(result.ExitCode == 0, result.Output);
         Assert.Contains("Ran 30 frames headless", result.Output);
@@ -31,7 +36,8 @@ public class WindowSmokeTests
     [Fact]
     public void UnknownScene_FailsWithTheSceneList()
     {
-        var result = DesktopProcess.Run(Timeout, "--headless", "--frames", "1", "--scene", "NoSuchScene");
+        using var scratch = new Scratch();
+        var result = DesktopProcess.Run(Timeout, scratch, "--headless", "--frames", "1", "--scene", "NoSuchScene");
 
         Assert.NotEqual(0, result.ExitCode);
         Assert.Contains("There is no scene named 'NoSuchScene'", result.Output);

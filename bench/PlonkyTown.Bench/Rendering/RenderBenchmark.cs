@@ -8,10 +8,12 @@ using Raylib_cs;
 namespace PlonkyTown.Bench.Rendering;
 
 /// <summary>
-/// `render [frames] [--no-msaa] [--only LEVEL] [--screenshots DIR]`: our scene renderer against a bare loop of one
-/// DrawMesh per renderer, in one window at 1280×720 with the host's 4× multisampling unless told otherwise (run it
-/// under Xvfb here). Each variant runs its warm-up, then the measured frames
-/// unthrottled; frames per second are frames over wall time, the median frame time is also printed.
+/// `render [frames] [--msaa] [--only LEVEL] [--screenshots DIR]`: our scene renderer against a bare loop of one
+/// DrawMesh per renderer, in one window at 1280×720 without multisampling, as the window host runs (`--msaa` asks
+/// for 4×; run it under Xvfb here). The yardstick is the bare loop frustum-culled on the CPU, as a careful
+/// hand-written game would draw; the loop that draws every renderer is reported next to it. Each variant runs its
+/// warm-up, then the measured frames unthrottled; frames per second are frames over wall time, the median frame
+/// time is also printed.
 /// </summary>
 public sealed class RenderBenchmark : IBenchmarkCase
 {
@@ -27,8 +29,8 @@ public sealed class RenderBenchmark : IBenchmarkCase
         var shots = Option(args, "--screenshots");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var msaa = Array.IndexOf(args, "--no-msaa") < 0;
-        Raylib.SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);
+        var msaa = Array.IndexOf(args, "--msaa") >= 0;
+        Raylib.SetConfigFlags(RaylibHost.WindowFlags | (msaa ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(1280, 720, "render benchmark");
         if (!Raylib.IsWindowReady())
         {
@@ -94,8 +96,12 @@ public sealed class RenderBenchmark : IBenchmarkCase
             var culled = Measure(frames, () => bare.DrawFrame(cullOnCpu: true));
             Report("bare loop, frustum-culled on the CPU", culled, $"{bare.DrawCalls} DrawMesh calls");
 
-            Console.WriteLine($"render: ours / bare loop of every renderer: Good {ours.Fps / all.Fps:F2}×, Simple {simple.Fps / all.Fps:F2}×; "
-                + $"ours / culled bare loop: Good {ours.Fps / culled.Fps:F2}×, Simple {simple.Fps / culled.Fps:F2}×");
+            // The bare loop lights, fogs and textures like ours without shadows: Simple is the same quality.
+            Console.WriteLine($"render: ours / culled bare loop: Simple {simple.Fps / culled.Fps:F2}× (same quality), "
+                + $"Good {ours.Fps / culled.Fps:F2}× (ours adds shadows)");
+            Console.WriteLine($"render: ours / bare loop of every renderer: Simple {simple.Fps / all.Fps:F2}×, Good {ours.Fps / all.Fps:F2}×");
+            Console.WriteLine($"render: goal Simple ≥ 2× the culled loop: {Verdict(simple.Fps / culled.Fps >= 2.0)}; "
+                + $"Good ≥ 60 fps: {Verdict(ours.Fps >= 60.0)}");
             return 0;
         }
         finally
@@ -105,6 +111,8 @@ public sealed class RenderBenchmark : IBenchmarkCase
             Raylib.CloseWindow();
         }
     }
+
+    private static string Verdict(bool met) => met ? "met" : "not met";
 
     private static string? Option(string[] args, string name) =>
         Array.IndexOf(args, name) is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;

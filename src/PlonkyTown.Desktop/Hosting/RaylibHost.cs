@@ -16,6 +16,12 @@ public sealed class RaylibHost
     private readonly DesktopOptions options;
     private readonly List<IDrawLayer> layers = [];
 
+    /// <summary>
+    /// How the window is made; the render benchmark opens its window the same way. No multisampling: under
+    /// software OpenGL it costs half the frame rate.
+    /// </summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow;
+
     public RaylibHost(DesktopOptions options)
     {
         this.options = options;
@@ -30,8 +36,7 @@ public sealed class RaylibHost
         using var signals = new StopSignals();
         using var services = new DesktopServices(options);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: under software OpenGL it costs half the frame rate.
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = WindowFlags;
         if (options.Fullscreen)
         {
             flags |= ConfigFlags.FullscreenMode;
@@ -46,6 +51,7 @@ public sealed class RaylibHost
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowEventTap.Install(services.Log);
         var runtime = new EngineRuntime(new EngineOptions
         {
             Seed = options.Seed ?? Environment.TickCount,

@@ -23,23 +23,29 @@ internal sealed class RaylibInput : IInputSource
     {
         foreach (var (key, raylib) in Keys)
         {
+            // Raylib's per-frame state, plus the events it saw within the frame: a quick tap shows only there.
             snapshot.SetHeld(key, Raylib.IsKeyDown(raylib));
-            if (Raylib.IsKeyPressed(raylib))
+            if (Raylib.IsKeyPressed(raylib) || WindowEventTap.WasKeyPressed(raylib))
             {
                 snapshot.MarkPressed(key);
             }
 
-            if (Raylib.IsKeyReleased(raylib))
+            if (Raylib.IsKeyReleased(raylib) || WindowEventTap.WasKeyReleased(raylib))
             {
                 snapshot.MarkReleased(key);
             }
         }
 
-        snapshot.PointerPosition = Raylib.GetMousePosition();
-        snapshot.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        snapshot.PointerPressedSinceLast = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        snapshot.PointerReleasedSinceLast = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left) || WindowEventTap.PointerReleased;
+        snapshot.PointerPosition = released && !held && WindowEventTap.PointerReleased
+            ? WindowEventTap.ReleasePosition
+            : Raylib.GetMousePosition();
+        snapshot.PointerHeld = held;
+        snapshot.PointerPressedSinceLast = Raylib.IsMouseButtonPressed(MouseButton.Left) || WindowEventTap.PointerPressed;
+        snapshot.PointerReleasedSinceLast = released;
         snapshot.Scroll = Raylib.GetMouseWheelMove();
+        WindowEventTap.Clear();
 
         if (Raylib.IsGamepadAvailable(0))
         {

@@ -17,5 +17,6 @@ public static class ShowcaseScenes
         FoundationShowcase.Register(scenes);
         MonsterShowcase.Register(scenes);
         RunScreensShowcase.Register(scenes);
+        SmashShowcase.Register(scenes);
     }
 }

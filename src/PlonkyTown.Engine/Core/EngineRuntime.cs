@@ -107,7 +107,9 @@ public sealed class EngineRuntime : IDisposable
     /// 3. physics: fixed steps for the elapsed time, then trigger and collision notices;
     /// 4. per-frame callbacks, in creation order;
     /// 5. routines resume; then animators, tweens and effects advance;
-    /// 6. late per-frame callbacks; late systems; routines waiting for the end of the frame resume;
+    /// 6. late per-frame callbacks; late systems, the interface's among them: its layout and the pointer and joystick
+    ///    dispatch run here, so a click's handler runs after the frame's per-frame callbacks; routines waiting for the
+    ///    end of the frame resume;
     /// 7. deferred destroys and scene unloads are applied; the main-thread queue is drained.
     /// The host then draws.
     /// </summary>

@@ -54,18 +54,23 @@ public sealed class InputState
         pointerHeldBefore = PointerHeld;
         snapshot.ClearEdges();
         source.Sample(snapshot, frame);
+        // A release with no press seen since the last frame means the press was lost inside the frame (a source
+        // that keeps only end-of-frame state): count both, so a tap always clicks.
         for (var i = 0; i < held.Length; i++)
         {
             var now = snapshot.Held[i];
-            down[i] = (now && !heldBefore[i]) || snapshot.PressedSinceLast[i];
-            up[i] = (!now && heldBefore[i]) || snapshot.ReleasedSinceLast[i];
+            var released = snapshot.ReleasedSinceLast[i];
+            down[i] = (now && !heldBefore[i]) || snapshot.PressedSinceLast[i] || (released && !heldBefore[i]);
+            up[i] = (!now && heldBefore[i]) || released;
             held[i] = now;
         }
 
         PointerPosition = snapshot.PointerPosition;
         PointerHeld = snapshot.PointerHeld;
-        PointerDown = (PointerHeld && !pointerHeldBefore) || snapshot.PointerPressedSinceLast;
-        PointerUp = (!PointerHeld && pointerHeldBefore) || snapshot.PointerReleasedSinceLast;
+        var pointerReleased = snapshot.PointerReleasedSinceLast;
+        PointerDown = (PointerHeld && !pointerHeldBefore) || snapshot.PointerPressedSinceLast
+            || (pointerReleased && !pointerHeldBefore);
+        PointerUp = (!PointerHeld && pointerHeldBefore) || pointerReleased;
         Scroll = snapshot.Scroll;
         Stick = snapshot.Stick;
     }

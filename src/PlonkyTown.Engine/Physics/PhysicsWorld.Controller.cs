@@ -114,20 +114,26 @@ public sealed partial class PhysicsWorld
     private bool Solid(CharacterController controller, Collider other) =>
         other != controller && !other.IsTrigger && System.LayersCollide(controller.Layer, other.Layer);
 
-    /// <summary>Pushes the capsule out of solid colliders it starts inside (something moved into it).</summary>
+    /// <summary>
+    /// Pushes the capsule out of solid colliders it starts inside (something moved into it) or touches closer than
+    /// the skin: a sweep that starts in contact finds the surface at once and would stop every move along it.
+    /// </summary>
     private Vector3 Depenetrate(CharacterController controller, ColliderPose pose)
     {
         for (var pass = 0; pass < 2; pass++)
         {
-            pose.UpdateBounds();
-            CollectCandidates(in pose.Bounds, ~0);
+            var probe = pose;
+            probe.Radius += Skin;
+            probe.UpdateBounds();
+            CollectCandidates(in probe.Bounds, ~0);
             var moved = false;
             for (var i = 0; i < candidates.Count; i++)
             {
                 var other = candidates[i];
-                if (Solid(controller, other) && OverlapTests.Penetration(in pose, in other.Pose, out var push, out var depth) && depth > 1e-4f)
+                if (Solid(controller, other) && OverlapTests.Penetration(in probe, in other.Pose, out var push, out var depth) && depth > 1e-5f)
                 {
-                    pose.Center += push * (depth + Skin);
+                    pose.Center += push * depth;
+                    probe.Center = pose.Center;
                     moved = true;
                 }
             }

@@ -26,6 +26,7 @@ public sealed class PlatformState
         CutoutWidth = info.CutoutWidth;
         UrlOpener = info.UrlOpener ?? new RecordingUrlOpener();
         DataFolder = info.DataFolder;
+        Files = info.DataFolder is null ? null : new DataFiles(info.DataFolder);
         Settings = info.Settings;
     }
 
@@ -62,6 +63,9 @@ public sealed class PlatformState
     public IUrlOpener UrlOpener { get; set; }
 
     public string? DataFolder { get; }
+
+    /// <summary>The files in the data folder, for everything the game writes there; null without a data folder.</summary>
+    public DataFiles? Files { get; }
 
     public SettingsFile Settings { get; }
 

@@ -186,12 +186,24 @@ public sealed class SettingsFile
         if (number < min || number > max)
         {
             var clamped = (float)Math.Clamp(number, min, max);
-            Report(key, v, $"a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}",
-                clamped.ToString(CultureInfo.InvariantCulture));
+            Report(key, v, Range(min, max), clamped.ToString(CultureInfo.InvariantCulture));
             return clamped;
         }
 
         return (float)number;
+    }
+
+    private static string Range(float min, float max)
+    {
+        var low = min.ToString(CultureInfo.InvariantCulture);
+        var high = max.ToString(CultureInfo.InvariantCulture);
+        return (min == float.MinValue, max == float.MaxValue) switch
+        {
+            (true, true) => "a number that fits",
+            (false, true) => $"a number of {low} or more",
+            (true, false) => $"a number of {high} or less",
+            _ => $"a number from {low} to {high}",
+        };
     }
 
     private void Report(string key, JsonElement value, string expected, string taken)

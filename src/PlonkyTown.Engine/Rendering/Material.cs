@@ -98,8 +98,8 @@ public sealed class Material
 
     /// <summary>
     /// Drawing order among materials: lower first; 2000 for opaque shaders and 3000 for transparent ones unless set.
-    /// Opaque surfaces of one queue draw nearest first; raising the ground's queue above the buildings' lets the
-    /// buildings hide it before it is shaded.
+    /// Opaque surfaces of one queue draw nearest first; raising a large floor's queue above what stands on it lets
+    /// those hide it before it is shaded.
     /// </summary>
     public int RenderQueue
     {

@@ -65,7 +65,7 @@ public sealed class WaitForEndOfFrame : Wait
 /// <summary>Waits scaled seconds: stands still while the time scale is 0.</summary>
 public sealed class WaitForSeconds(float seconds) : Wait
 {
-    public float Duration { get; set; } = seconds;
+    public float Duration { get; init; } = seconds;
 
     internal override void Begin(ref WaitState state, EngineRuntime runtime) =>
         state.Until = runtime.Time.ScaledTime + Duration;
@@ -77,7 +77,7 @@ public sealed class WaitForSeconds(float seconds) : Wait
 /// <summary>Waits real seconds, whatever the time scale.</summary>
 public sealed class WaitForRealSeconds(float seconds) : Wait
 {
-    public float Duration { get; set; } = seconds;
+    public float Duration { get; init; } = seconds;
 
     internal override void Begin(ref WaitState state, EngineRuntime runtime) =>
         state.Until = runtime.Time.UnscaledTime + Duration;
@@ -89,7 +89,7 @@ public sealed class WaitForRealSeconds(float seconds) : Wait
 /// <summary>Resumes after this many frames; 1 is the same as the next frame.</summary>
 public sealed class WaitForFrames(int frames) : Wait
 {
-    public int Count { get; set; } = frames;
+    public int Count { get; init; } = frames;
 
     internal override void Begin(ref WaitState state, EngineRuntime runtime) =>
         state.Frame = runtime.Time.FrameCount + Math.Max(1, Count);

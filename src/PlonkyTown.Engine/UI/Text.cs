@@ -96,14 +96,7 @@ public sealed class Text : Graphic
     public FontStyle Style
     {
         get => style;
-        set
-        {
-            if (style != value)
-            {
-                style = value;
-                arranged = false;
-            }
-        }
+        set => Change(ref style, value);
     }
 
     /// <summary>A font of one's own; none uses DejaVu Sans in the chosen style.</summary>
@@ -122,42 +115,21 @@ public sealed class Text : Graphic
     public Alignment Alignment
     {
         get => alignment;
-        set
-        {
-            if (alignment != value)
-            {
-                alignment = value;
-                arranged = false;
-            }
-        }
+        set => Change(ref alignment, value);
     }
 
     /// <summary>Wrap words at the rectangle's width (else lines run on past it).</summary>
     public bool Wrap
     {
         get => wrap;
-        set
-        {
-            if (wrap != value)
-            {
-                wrap = value;
-                arranged = false;
-            }
-        }
+        set => Change(ref wrap, value);
     }
 
     /// <summary>Use the largest whole size between the minimum and maximum at which the text fits.</summary>
     public bool BestFit
     {
         get => bestFit;
-        set
-        {
-            if (bestFit != value)
-            {
-                bestFit = value;
-                arranged = false;
-            }
-        }
+        set => Change(ref bestFit, value);
     }
 
     public float MinSize
@@ -185,9 +157,8 @@ public sealed class Text : Graphic
         get => richText;
         set
         {
-            if (richText != value)
+            if (Change(ref richText, value))
             {
-                richText = value;
                 parsed = false;
             }
         }
@@ -325,12 +296,16 @@ public sealed class Text : Graphic
         arranged = false;
     }
 
-    private void Change(ref float field, float wanted)
+    /// <summary>Sets a property's field; a new value lays the text out again. True when it changed.</summary>
+    private bool Change<T>(ref T field, T wanted)
     {
-        if (field != wanted)
+        if (EqualityComparer<T>.Default.Equals(field, wanted))
         {
-            field = wanted;
-            arranged = false;
+            return false;
         }
+
+        field = wanted;
+        arranged = false;
+        return true;
     }
 }

@@ -22,11 +22,7 @@ public sealed partial class GameController
     /// <summary>Builds a run in place.</summary>
     public void SetUp(bool firstSetup)
     {
-        if (playerController is not null)
-        {
-            SceneObject.Destroy(playerController.SceneObject);
-        }
-
+        DestroyMonster();
         CreateMonster();
         NMenuManager.Instance?.menuHud?.SetCharacter(playerController!);
         SetUpCoinMaterial();
@@ -81,6 +77,8 @@ public sealed partial class GameController
     /// <summary>Tears the run down and builds it again.</summary>
     public void Restart()
     {
+        // A run after a death must not inherit the death's slow motion, whoever else sets the time scale.
+        Runtime.Time.TimeScale = 1f;
         takenScreenShot = false;
         GameData.destroyedBuilding = false;
         NewspaperCamera?.SetActive(false);

@@ -148,11 +148,8 @@ public sealed partial class GameController
             {
                 // The hero mode's branch raises the run state's health, not the hero's own.
                 float step = GameData.gameMode == GameMode.Kaiju ? (playerAutoController?.RecoveryStat ?? 0) : (playerController?.RecoveryStat ?? 0);
-                GameData.playerHealth = health + step;
-                if (GameData.playerMaxHealth < GameData.playerHealth)
-                {
-                    GameData.playerHealth = GameData.playerMaxHealth;
-                }
+                // One write, already clamped: the setter refuses a lowering clamp while invincible or rampaging.
+                GameData.playerHealth = MathF.Min(health + step, GameData.playerMaxHealth);
             }
 
             yield return GameData.waitForSecondsOne;

@@ -21,7 +21,8 @@ public class StopSignalTests
     public async Task Signal_StopsTheGame_FlushesTheStore_AndSaysWhy(bool headless, string signal, int exitCode)
     {
         Skip.If(!headless && !DesktopProcess.CanOpenWindow, "no display and no xvfb-run on this machine");
-        using var game = DesktopProcess.Start(new DesktopProcess.Launch(), headless ? ["--headless", "--frames", "100000000"] : []);
+        using var scratch = new Scratch();
+        using var game = DesktopProcess.Start(new DesktopProcess.Launch { DataFolder = scratch.DataFolder }, headless ? ["--headless", "--frames", "100000000"] : []);
         await game.WaitForLogAsync("Sign-in ended", Timeout);
         var savePath = Path.Combine(game.DataFolder, "save.json");
         Assert.False(File.Exists(savePath), "nothing has flushed the store before the signal");

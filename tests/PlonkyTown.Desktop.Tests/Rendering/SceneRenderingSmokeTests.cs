@@ -7,11 +7,11 @@ public class SceneRenderingSmokeTests
 
     private static PngImage Shoot(string scene, int frames)
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"plonky-{scene}-{Guid.NewGuid():N}.png");
-        var result = DesktopProcess.Run(Timeout, "--scene", scene, "--frames", frames.ToString(), "--screenshot", shot);
+        using var scratch = new Scratch();
+        var result = DesktopProcess.Run(Timeout, scratch, "--scene", scene, "--frames", frames.ToString(), "--screenshot", scratch.Screenshot);
         Assert.True(result.ExitCode == 0, result.Output);
         Assert.DoesNotContain("SceneDrawLayer::", result.Output);
-        return PngImage.Load(shot);
+        return PngImage.Load(scratch.Screenshot);
     }
 
     /// <summary>Pixels matching a colour test in the left and the right half of the picture.</summary>

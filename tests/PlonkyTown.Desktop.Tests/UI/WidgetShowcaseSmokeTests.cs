@@ -9,12 +9,12 @@ public class WidgetShowcaseSmokeTests
     public void Showcase_DrawsEveryWidget_InTheirColours()
     {
         Skip.IfNot(DesktopProcess.CanOpenWindow, "no display and no xvfb-run on this machine");
-        var shot = Path.Combine(Path.GetTempPath(), $"plonky-widgets-{Guid.NewGuid():N}.png");
+        using var scratch = new Scratch();
 
-        var result = DesktopProcess.Run(TimeSpan.FromSeconds(90), "--scene", WidgetShowcase.SceneName, "--frames", "120", "--width", "1280", "--height", "720", "--screenshot", shot);
+        var result = DesktopProcess.Run(TimeSpan.FromSeconds(90), scratch, "--scene", WidgetShowcase.SceneName, "--frames", "120", "--width", "1280", "--height", "720", "--screenshot", scratch.Screenshot);
 
         Assert.True(result.ExitCode == 0, result.Output);
-        var image = PngImage.Load(shot);
+        var image = PngImage.Load(scratch.Screenshot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 
         // Places of the showcase's layout at 1280 × 720, and the colour each must show: sprites sampled and tinted.
@@ -24,7 +24,6 @@ public class WidgetShowcaseSmokeTests
         AssertLooks(image, 640, 600, "the sky", p => p.B > p.R + 40);
         AssertLooks(image, 27, 50, "the gold coin", p => p.R > 200 && p.G > 140 && p.B < 110);
         Assert.True(image.DistinctColours() > 500, $"only {image.DistinctColours()} colours: the screen looks blank");
-        File.Delete(shot);
     }
 
     private static void AssertLooks(PngImage image, int x, int y, string what, Func<(byte R, byte G, byte B), bool> test)

@@ -64,6 +64,26 @@ public class CharacterControllerTests : PhysicsFixture
         Assert.Contains(touches.Hits, h => h.Collider.Name == "floor" && h.Normal.Y > 0.99f);
     }
 
+    [Theory]
+    [InlineData(0.5f, 2f, 0f)]     // placed with its foot exactly on the floor
+    [InlineData(5f, 20f, 10f)]     // a monster-sized capsule whose origin is at its feet
+    public void SimpleMove_StartingInContactWithTheFloor_StillWalks(float radius, float height, float centerY)
+    {
+        controller.Radius = radius;
+        controller.Height = height;
+        controller.Center = new Vector3(0f, centerY, 0f);
+        controller.Transform.Position = new Vector3(-10f, centerY == 0f ? height * 0.5f : 0f, -10f);
+        for (var i = 0; i < 30; i++)
+        {
+            controller.SimpleMove(new Vector3(0f, 0f, 6f));
+            Host.RunFrame();
+        }
+
+        Assert.InRange(controller.Transform.Position.Z, -7.2f, -6.9f);
+        Assert.True(controller.IsGrounded);
+        Assert.Equal(CollisionFlags.Below, controller.CollisionFlags);
+    }
+
     [Fact]
     public void DetectCollisionsOff_PassesThroughAndLeavesQueries()
     {

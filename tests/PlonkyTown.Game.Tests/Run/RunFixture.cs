@@ -20,6 +20,12 @@ namespace PlonkyTown.GameTests.Run;
 public sealed class RunFixture : IDisposable
 {
     public RunFixture()
+        : this(CharacterIDs.LizardGreen, CharacterIDs.Golem, CharacterIDs.Ufo)
+    {
+    }
+
+    /// <summary>A run whose roster holds the given monsters, the first being the default.</summary>
+    public RunFixture(params CharacterIDs[] roster)
     {
         Host = new HeadlessHost();
         ServiceProbe.Install(Host.Runtime);
@@ -46,12 +52,7 @@ public sealed class RunFixture : IDisposable
         Controller.kaijuModeBarriers = new SceneObject("Barriers");
         Controller.cityManager = new SceneObject("City").AddComponent<WorldCityManager>();
         Controller.fantasyManager = new SceneObject("Fantasy").AddComponent<FantasyWorldManager>();
-        Controller.characterPrefabs =
-        [
-            RosterTemplates.Build(RosterTable.Of(CharacterIDs.LizardGreen)),
-            RosterTemplates.Build(RosterTable.Of(CharacterIDs.Golem)),
-            RosterTemplates.Build(RosterTable.Of(CharacterIDs.Ufo)),
-        ];
+        Controller.characterPrefabs = [.. roster.Select(id => RosterTemplates.Build(RosterTable.Of(id)))];
 
         var heroTemplate = SceneObject.CreateDetached("Hero");
         var hero = heroTemplate.AddComponent<PlayerAutoController>();

@@ -129,6 +129,24 @@ public sealed class AnalyticsTests : ServicesFixture
     }
 
     [Fact]
+    public void Reference_DiffersBetweenInstallsWithTheSameSeed()
+    {
+        string SetUpAFreshInstall()
+        {
+            Start("{}"); // a new engine on seed 1 with an empty store
+            TQFirebaseManager.Create(FakeTuningTable.Make(Runtime));
+            Host.RunUntil(() => TQFirebaseManager.SetUp, 120, "analytics set-up");
+            return Runtime.Store.GetString(TQFirebaseInterface.ReferenceIdKey);
+        }
+
+        var first = SetUpAFreshInstall();
+        var second = SetUpAFreshInstall();
+
+        Assert.Matches("^[a-z0-9]{32}$", first);
+        Assert.NotEqual(first, second);
+    }
+
+    [Fact]
     public void SetUpTimeBeyondAMinute_IsHeldToAMinute_SoAnalyticsStillSetsUp()
     {
         Start("""{ "services.analytics.setUpSeconds": 1e308 }""");
@@ -141,7 +159,7 @@ public sealed class AnalyticsTests : ServicesFixture
     [Fact]
     public void CrashReport_IsWrittenWithTheCustomKeys_ToTheFirstFreeFile()
     {
-        var reporter = new LocalCrashReporter(DataFolder, Host.Clock, Runtime.Log);
+        var reporter = new LocalCrashReporter(Runtime.Platform.Files, Host.Clock, Runtime.Log);
         reporter.SetCustomKey("Reference", "abc");
         var first = reporter.RecordFatal(new InvalidOperationException("the city fell over"));
         var second = reporter.RecordFatal(new InvalidOperationException("again"));

@@ -41,17 +41,17 @@ public sealed class CityLegend : WorldLegend
 
     public override (PieceKind Kind, string? Piece, string? Plate) Lot(char letter, int variant) => letter switch
     {
-        'H' => (PieceKind.Building, Pick(Houses, variant), "CityPavement"),
+        'H' => (PieceKind.Building, Pick(Houses, variant), null),
         'S' => (PieceKind.Building, Pick(Shops, variant), "CityPavement"),
         'O' => (PieceKind.Building, Pick(Offices, variant), "CityPavement"),
         'T' => (PieceKind.Building, Pick(Towers, variant), "CityPavement"),
-        'G' => (PieceKind.Building, "GarageCoral", "CityPavement"),
+        'G' => (PieceKind.Building, "GarageCoral", "CityPlaza"),
         'K' => (PieceKind.Prop, "Kiosk", "CityPlaza"),
         'f' => (PieceKind.Prop, "Fountain", "CityPlaza"),
         'x' => (PieceKind.Prop, "FuelTank", "CityPavement"),
-        'b' => (PieceKind.Prop, "Bench", "CityPavement"),
-        'l' => (PieceKind.Prop, "Lamp", "CityPavement"),
-        'n' => (PieceKind.Prop, "Bin", "CityPavement"),
+        'b' => (PieceKind.Prop, "Bench", null),
+        'l' => (PieceKind.Prop, "Lamp", null),
+        'n' => (PieceKind.Prop, "Bin", null),
         't' => (PieceKind.Prop, "Tree", null),
         'p' => (PieceKind.Prop, "Palm", null),
         'h' => (PieceKind.Prop, "HayBale", null),

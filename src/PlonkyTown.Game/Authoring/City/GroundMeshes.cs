@@ -172,7 +172,7 @@ public static class GroundMeshes
     public static Mesh CobblePlate(string name, bool square)
     {
         var b = new MeshBuilder();
-        b.Box(new Vector3(0f, 0.12f, 0f), new Vector3(Cell, 0.24f, Cell), square ? Stone : Cobble);
+        b.Box(new Vector3(0f, 0.12f, 0f), new Vector3(Cell, 0.24f, Cell), square ? Stone : Yard);
         if (square)
         {
             b.Cylinder(new Vector3(0f, 0.14f, 0f), Cell * 0.42f, 0.26f, Tint(Stone, 0.25f), 12);
@@ -180,7 +180,10 @@ public static class GroundMeshes
         }
         else
         {
-            Cobbles(b, new Vector2(Cell - 2f, Cell - 2f));
+            // A packed-earth yard with a few flagstones, so lots read apart from the grey lanes.
+            b.Box(new Vector3(-Cell * 0.2f, 0.26f, Cell * 0.25f), new Vector3(3f, 0.06f, 2.2f), YardDark);
+            b.Box(new Vector3(Cell * 0.3f, 0.26f, -Cell * 0.1f), new Vector3(2.4f, 0.06f, 2.8f), YardDark);
+            b.Box(new Vector3(-Cell * 0.05f, 0.26f, -Cell * 0.35f), new Vector3(2.6f, 0.06f, 2f), YardDark);
         }
 
         return b.Build(name);

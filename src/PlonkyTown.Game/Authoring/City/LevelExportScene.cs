@@ -11,7 +11,11 @@ public static class LevelExportScene
 {
     public const string SceneName = "LevelExport";
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(SceneName, _ => Build());
+        CityShowcase.Register(scenes);
+    }
 
     /// <summary>The scene's objects; the exporters run when the scene starts.</summary>
     public static (LevelExporter City, LevelExporterFantasy Fantasy) Build()

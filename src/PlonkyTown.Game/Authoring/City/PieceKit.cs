@@ -12,7 +12,8 @@ namespace PlonkyTown.Game.Authoring.City;
 /// <summary>Makes the three kinds of piece template: a mesh on a detached object with its component and collider.</summary>
 public static class PieceKit
 {
-    public static GroundPiece Ground(string name, Mesh mesh, Material material)
+    /// <summary>A floor piece; a tile's base plate is also what the monster walks on.</summary>
+    public static GroundPiece Ground(string name, Mesh mesh, Material material, bool walkable = false)
     {
         var root = SceneObject.CreateDetached(name);
         root.Layer = GameLayers.GroundLayer;
@@ -22,6 +23,13 @@ public static class PieceKit
 
         // Flat on the ground: a shadow caster would only cost.
         renderer.CastShadows = false;
+        if (walkable)
+        {
+            var floor = root.AddComponent<BoxCollider>();
+            floor.Size = new Vector3(TileDesign.Cell * TileDesign.Cells, 2f, TileDesign.Cell * TileDesign.Cells);
+            floor.Center = new Vector3(0f, -1f, 0f);
+        }
+
         var piece = root.AddComponent<GroundPiece>();
         piece.name = name;
         return piece;

@@ -35,8 +35,8 @@ public sealed class PieceTemplates
 
         CityGround =
         [
-            PieceKit.Ground("CityGrass", GroundMeshes.Plate("CityGrass", Grass), city),
-            PieceKit.Ground("CityPavement", GroundMeshes.Paving("CityPavement", Pavement, Kerb, checker: false), city),
+            PieceKit.Ground("CityGrass", GroundMeshes.Plate("CityGrass", Grass), city, walkable: true),
+            PieceKit.Ground("CityPavement", GroundMeshes.Paving("CityPavement", Tint(Pavement, 0.35f), Kerb, checker: false), city),
             PieceKit.Ground("CityPlaza", GroundMeshes.Paving("CityPlaza", Hex(0xE9D9BD), Kerb, checker: true), city),
             PieceKit.Ground("CrossRoad", GroundMeshes.CityRoad("CrossRoad", true, true, true, true), city),
             PieceKit.Ground("TJunction", GroundMeshes.CityRoad("TJunction", false, true, true, true), city),
@@ -47,7 +47,7 @@ public sealed class PieceTemplates
 
         FantasyGround =
         [
-            PieceKit.Ground("FantasyMeadow", GroundMeshes.Plate("FantasyMeadow", Meadow), town),
+            PieceKit.Ground("FantasyMeadow", GroundMeshes.Plate("FantasyMeadow", Meadow), town, walkable: true),
             PieceKit.Ground("FantasyCobbles", GroundMeshes.CobblePlate("FantasyCobbles", square: false), town),
             PieceKit.Ground("FantasySquare", GroundMeshes.CobblePlate("FantasySquare", square: true), town),
             PieceKit.Ground("FantasyCrossRoad", GroundMeshes.LaneJunction("FantasyCrossRoad", true, true, true, true), town),

@@ -19,8 +19,8 @@ public static class WorldLook
     public static readonly Color Asphalt = Hex(0x3E4049);
     public static readonly Color Paint = Hex(0xF7F7F2);
     public static readonly Color YellowPaint = Hex(0xFFD23F);
-    public static readonly Color Pavement = Hex(0xC9CCD1);
-    public static readonly Color Kerb = Hex(0xA4A8B0);
+    public static readonly Color Pavement = Hex(0xD9D4C8);
+    public static readonly Color Kerb = Hex(0xB9B2A4);
     public static readonly Color Grass = Hex(0x7CC75B);
     public static readonly Color DarkGrass = Hex(0x5FAE46);
     public static readonly Color Trunk = Hex(0x8A5A3B);
@@ -32,10 +32,12 @@ public static class WorldLook
     public static readonly Color Ink = Hex(0x33334D);
 
     // The fantasy town: cobbles, timber frames, stone, red and blue roofs.
-    public static readonly Color Cobble = Hex(0xA39A8C);
-    public static readonly Color CobbleDark = Hex(0x857C70);
+    public static readonly Color Cobble = Hex(0xA9A59F);
+    public static readonly Color CobbleDark = Hex(0x8A857E);
     public static readonly Color Plaster = Hex(0xF3E6C8);
     public static readonly Color Timber = Hex(0x6B4429);
+    public static readonly Color Yard = Hex(0xDCC89E);
+    public static readonly Color YardDark = Hex(0xC4AE82);
     public static readonly Color Stone = Hex(0x9EA3A8);
     public static readonly Color StoneDark = Hex(0x7C8187);
     public static readonly Color RoofRed = Hex(0xD2473A);

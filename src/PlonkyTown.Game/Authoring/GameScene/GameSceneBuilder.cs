@@ -21,6 +21,7 @@ public static class GameSceneBuilder
     /// <summary>Registers the scene; the roster's templates are built once here, for every load.</summary>
     public static void Register(EngineRuntime runtime)
     {
+        GameLayerMatrix.Apply(runtime);
         var roster = RosterTemplates.BuildAll(runtime.Templates);
         var hero = GameSceneWorld.HeroTemplate();
         runtime.Templates.Register("Heliodor", hero.SceneObject);

@@ -112,10 +112,6 @@ public static partial class CharacterSelectLayout
         var kaiju = Widgets.Group(grid.Transform, "HeroModeKaiju");
         menu.heliodorCharactersHolder = kaiju.SceneObject;
 
-        var stars = Widgets.Group(grid.Transform, "EventStars");
-        stars.SceneObject.SetActive(false);
-        menu.monstersLevelFiveStars = stars.SceneObject;
-
         var buttons = new MonsterButton[roster.Length];
         for (var i = 0; i < roster.Length; i++)
         {
@@ -123,14 +119,22 @@ public static partial class CharacterSelectLayout
             var parent = monster.IsOneOfThoseFourDudes() ? kaiju.Transform : grid.Transform;
             var cell = new Vector2(i % Columns * Cell, -(i / Columns) * Cell);
             buttons[i] = RosterButton(parent, monster, cell);
-            if (!monster.hatchable && !monster.IsOneOfThoseFourDudes())
-            {
-                var star = Widgets.Icon(stars.Transform, monster.unlockReferenceName, Icons.Star, 30f);
-                star.RectTransform.Place(AnchorPreset.TopLeft, cell + new Vector2(ButtonSize - 24f, 6f), new Vector2(30f, 30f));
-            }
         }
 
         menu.buttonArray = buttons;
+
+        // Shown once an event dragon is won: a gold badge under the roster.
+        var won = Widgets.Image(panel, "EventDragons", Sprites.Pill, Yellow);
+        won.Type = ImageType.Sliced;
+        won.RaycastTarget = false;
+        won.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-70f, -(190f + (rows * Cell) + 36f) + 26f), new Vector2(420f, 60f));
+        Widgets.Icon(won.Transform, "Star", Icons.Star, 56f).RectTransform.Place(AnchorPreset.Left, new Vector2(6f, 0f), new Vector2(56f, 56f));
+        var label = Widgets.Text(won.Transform, "Label", "EVENT DRAGONS", 36f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        label.RectTransform.Stretch(60f, 2f, 16f, 2f);
+        label.OutlineColor = Darken(Orange, 0.5f);
+        label.RaycastTarget = false;
+        won.SceneObject.SetActive(false);
+        menu.monstersLevelFiveStars = won.SceneObject;
     }
 
     private static MonsterButton RosterButton(Transform parent, PlayerController monster, Vector2 cell)

@@ -34,6 +34,9 @@ public static class RosterTemplates
 
     public const float ControllerHeight = 20f;
 
+    /// <summary>How much bigger a monster grows in a rampage.</summary>
+    public const float RampageGrowth = 1.35f;
+
     public static PlayerController Build(RosterEntry entry)
     {
         var root = SceneObject.CreateDetached(entry.Id.ToString());
@@ -74,6 +77,7 @@ public static class RosterTemplates
         var rig = MonsterBody.Build(entry, holder);
         monster.body = rig.Core?.SceneObject;
         monster.material = rig.Material;
+        monster.rampageScale = new Vector3(RampageGrowth, RampageGrowth, RampageGrowth);
         monster.lightIntensity = 1f;
         monster.rampageLightIntensity = 1f;
         if (monster.rampagelight)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
+using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation.Save;
 
@@ -29,23 +30,23 @@ public sealed class ScreenShotUtility : Component, IUpdatable
     private char parsedTake;
     private char parsedMenus;
     private char parsedAuto;
-    private string? folder;
+    private DataFiles? files;
 
     /// <summary>Captures the screen into the first numbered file name not taken yet, from the current index on.</summary>
     public void TakeScreenshot()
     {
-        if (folder is null)
+        if (files is null)
         {
             Runtime.Log.Warning("ScreenShotUtility:: there is no data folder to write screenshots to");
             return;
         }
 
-        while (File.Exists(PathOf(index)))
+        while (files.Exists(NameOf(index)))
         {
             index++;
         }
 
-        Runtime.Platform.RequestScreenCapture(PathOf(index));
+        Runtime.Platform.RequestScreenCapture(files.PathOf(NameOf(index)));
     }
 
     public void Update()
@@ -78,17 +79,16 @@ public sealed class ScreenShotUtility : Component, IUpdatable
 
     protected override void Start()
     {
-        if (Runtime.Platform.DataFolder is { } data)
+        if (Runtime.Platform.Files is { } data)
         {
-            folder = Path.Combine(data, FolderName);
             try
             {
-                Directory.CreateDirectory(folder);
+                data.MakeFolder(FolderName);
+                files = data;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Runtime.Log.Error($"ScreenShotUtility:: cannot make {folder}: {e.Message}");
-                folder = null;
+                Runtime.Log.Error($"ScreenShotUtility:: cannot make {data.PathOf(FolderName)}: {e.Message}");
             }
         }
 
@@ -115,8 +115,8 @@ public sealed class ScreenShotUtility : Component, IUpdatable
         parsedAuto = autoScreenshotKey;
     }
 
-    private string PathOf(int number) =>
-        Path.Combine(folder!, "Screenshot-" + number.ToString(CultureInfo.InvariantCulture) + ".png");
+    private static string NameOf(int number) =>
+        FolderName + "/Screenshot-" + number.ToString(CultureInfo.InvariantCulture) + ".png";
 
     private IEnumerable<Wait?> AutoScreenshots()
     {

@@ -3,7 +3,7 @@ namespace PlonkyTown.Game.Foundation.Save;
 
 /// <summary>
 /// Everything the player keeps between launches. Each entry is a saved value bound to one key of the store: read
-/// once, written through at once, flushed only by <see cref="TQSaveUtility.SaveAll"/>. Key texts, misspellings
+/// once, written through at once, flushed where <see cref="TQSaveUtility.SaveAll"/> lists. Key texts, misspellings
 /// included, belong to the save file and must never change.
 /// </summary>
 public static partial class SaveData

@@ -75,11 +75,8 @@ public sealed partial class Whack
         }
     }
 
-    private WaitForSeconds Pause()
-    {
-        pause.Duration = 0.2f / speedMultiplier;
-        return pause;
-    }
+    // Waits are fixed when made (the game shares some); a rise or dive is rare enough to make its own.
+    private WaitForSeconds Pause() => new(0.2f / speedMultiplier);
 
     private void SetHeight(float y)
     {

@@ -59,9 +59,6 @@ public sealed partial class Whack : Component, IUpdatable
     private static readonly Color BonusGreen = new(0.35f, 0.95f, 0.3f, 1f);
     private static readonly Color PenaltyRed = new(1f, 0.3f, 0.3f, 1f);
 
-    // One pause object reused for every rise and dive: only one of them waits at a time.
-    private readonly WaitForSeconds pause = new(0.2f);
-
     public event Action? Whacked;
 
     public event Action? Death;

@@ -22,7 +22,10 @@ public partial class PlayerController : IControllerHitListener, ITriggerListener
 
     private static readonly Vector3 DeathTorque = new(300f, 300f, 300f);
 
-    /// <summary>Drops every trail piece, active and spent.</summary>
+    /// <summary>
+    /// Drops every trail piece, active and spent, and hands beamed-up props back to their tiles: called before the
+    /// monster is destroyed, while the props still hang under it.
+    /// </summary>
     public void Reset()
     {
         for (var i = 0; i < activeTrails.Count; i++)
@@ -37,6 +40,7 @@ public partial class PlayerController : IControllerHitListener, ITriggerListener
 
         activeTrails.Clear();
         spentTrails.Clear();
+        HandBackAbductedProps();
     }
 
     void IControllerHitListener.OnControllerColliderHit(ControllerColliderHit hit)
@@ -152,7 +156,6 @@ public partial class PlayerController : IControllerHitListener, ITriggerListener
         }
 
         frostCopies.Clear();
-        HandBackAbductedProps();
     }
 
     /// <summary>

@@ -201,7 +201,22 @@ public partial class PlayerController
     private IEnumerable<Wait?> RebindNextFrame()
     {
         yield return OneFrame;
-        playerAnimator?.Rebind();
+        if (playerAnimator is null)
+        {
+            yield break;
+        }
+
+        // Rebinding starts the animator over; a monster revived in a rampage or at a building keeps its motion.
+        playerAnimator.Rebind();
+        if (GameData.inRampage && state != State.Dead)
+        {
+            playerAnimator.Play("Rampage");
+            playerAnimator.Speed = RampageAnimatorSpeed;
+        }
+        else if (state == State.Attacking)
+        {
+            playerAnimator.Play(AttackStates[0]);
+        }
     }
 
     private void Steer(MenuHUD? hud)

@@ -41,6 +41,10 @@ public abstract partial class TileLoader : Component
     public int west = TileData.FreeSide;
 
     private bool loaded;
+    private bool warmed;
+
+    /// <summary>Pieces made ahead for this many tiles of the heaviest design, so play creates none.</summary>
+    public const int WarmTiles = 10;
 
     /// <summary>The resource path of this world's level file.</summary>
     public abstract string GetJSONFILE();
@@ -149,6 +153,61 @@ public abstract partial class TileLoader : Component
             {
                 throw new LevelDataException(file, tile, $"{list}[{i}].Name", $"no piece template named \"{pieces[i].name}\"");
             }
+        }
+    }
+
+    /// <summary>
+    /// Fills the pools once, behind the in-game loader: for every piece, enough copies for <see cref="WarmTiles"/>
+    /// tiles of the design that uses it most, and the tile objects themselves. Made off, under the loader. Cows
+    /// and Christmas trees come with a few monsters only and are made when first asked for.
+    /// </summary>
+    public void WarmPools()
+    {
+        EnsureLoaded();
+        if (warmed || tileTemplate is null)
+        {
+            return;
+        }
+
+        warmed = true;
+        var most = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var d = 0; d < tileInfo.Count; d += 4)
+        {
+            Count(most, tileInfo[d]);
+        }
+
+        foreach (var (name, count) in most)
+        {
+            var pool = recycleDictionary[name];
+            for (var i = pool.Count; i < count * WarmTiles; i++)
+            {
+                var piece = SceneObject.Instantiate(templateMap[name], Transform);
+                piece.SetActive(false);
+                PiecesCreated++;
+                pool.Add(piece);
+            }
+        }
+
+        for (var i = spentTiles.Count; i < WarmTiles + 2; i++)
+        {
+            var tile = SceneObject.Instantiate(tileTemplate, Transform);
+            tile.SceneObject.SetActive(false);
+            TilesCreated++;
+            spentTiles.Add(tile);
+        }
+    }
+
+    private static void Count(Dictionary<string, int> most, TileData design)
+    {
+        var here = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var piece in design.groundInfo.Cast<PieceData>().Concat(design.buildingInfo).Concat(design.propInfo))
+        {
+            here[piece.name] = here.GetValueOrDefault(piece.name) + 1;
+        }
+
+        foreach (var (name, count) in here)
+        {
+            most[name] = Math.Max(most.GetValueOrDefault(name), count);
         }
     }
 

@@ -78,6 +78,7 @@ public abstract partial class WorldManager : Component
     public virtual void SetUp(bool firstSetup)
     {
         _ = firstSetup;
+        tileLoader?.WarmPools();
         playerTileLocation = PlayerTile();
         SpawnTileAt(FirstTile, firstSpawn: true, startTile: true);
         SpawnTileAt(SecondTile, firstSpawn: true, startTile: true);

@@ -11,19 +11,19 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string FileName = "analytics.log";
 
-    private readonly string path;
+    private readonly DataFiles files;
     private readonly IWallClock clock;
     private readonly Logger log;
     private bool failed;
 
-    public JsonLinesAnalyticsSink(string dataFolder, IWallClock clock, Logger log)
+    public JsonLinesAnalyticsSink(DataFiles files, IWallClock clock, Logger log)
     {
-        path = Path.Combine(dataFolder, FileName);
+        this.files = files;
         this.clock = clock;
         this.log = log;
     }
 
-    public string FilePath => path;
+    public string FilePath => files.PathOf(FileName);
 
     public void Write(AnalyticsRecord record)
     {
@@ -34,13 +34,13 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 
         try
         {
-            File.AppendAllText(path, Format(record, clock.Now) + "\n", Encoding.UTF8);
+            files.AppendText(FileName, Format(record, clock.Now) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // One line, then the log stays quiet: analytics must never disturb the game.
             failed = true;
-            log.Error($"TQFirebaseManager:: Analytics: cannot write {path}: {e.Message}");
+            log.Error($"TQFirebaseManager:: Analytics: cannot write {FilePath}: {e.Message}");
         }
     }
 

@@ -10,7 +10,6 @@ namespace PlonkyTown.Game.Foundation.Services.Analytics;
 public sealed class TQFirebaseInterface : ServiceComponent
 {
     public const string ReferenceIdKey = "TQFirebaseUniqueRefId";
-    private const string ReferenceAlphabet = "abcdefghijklmnopqrstuvwxyz0123456789";
 
     private readonly Queue<Action> delayedActions = new();
     private IAnalyticsService analyticsService = null!;
@@ -66,18 +65,18 @@ public sealed class TQFirebaseInterface : ServiceComponent
         log = runtime.Log;
         var scheduler = ServiceScheduler.For(runtime);
         var settings = ServiceSettings.Of(runtime);
-        var folder = runtime.Platform.DataFolder;
+        var files = runtime.Platform.Files;
 
         analyticsService = ServiceStandIns.Analytics ?? new LocalAnalyticsService(
             scheduler,
             ServiceSettings.Seconds(runtime, ServiceSettings.AnalyticsSetUpSeconds, 1f),
             ServiceSettings.Choice(runtime, ServiceSettings.Analytics, ("works", AnalyticsDependencyStatus.Available), ("fails", AnalyticsDependencyStatus.UnavailableOther)),
-            folder is not null && settings.GetBool(ServiceSettings.AnalyticsLogFile, true)
-                ? [new JsonLinesAnalyticsSink(folder, runtime.Time.Clock, log)]
+            files is not null && settings.GetBool(ServiceSettings.AnalyticsLogFile, true)
+                ? [new JsonLinesAnalyticsSink(files, runtime.Time.Clock, log)]
                 : []);
         var remoteService = ServiceStandIns.RemoteConfig ?? new LocalRemoteConfigService(
             scheduler,
-            folder,
+            files,
             ServiceSettings.Seconds(runtime, ServiceSettings.RemoteConfigFetchSeconds, 1.5f),
             ServiceSettings.Choice(
                 runtime,
@@ -88,7 +87,7 @@ public sealed class TQFirebaseInterface : ServiceComponent
                 ("canceled", RemoteFetchStatus.Canceled)),
             runtime.Time.Clock,
             log);
-        crashService = ServiceStandIns.CrashReports ?? new LocalCrashReporter(folder, runtime.Time.Clock, log);
+        crashService = ServiceStandIns.CrashReports ?? new LocalCrashReporter(runtime.Platform.Files, runtime.Time.Clock, log);
 
         Analytics = new TQFirebaseAnalytics(analyticsService, log, settings.GetBool(ServiceSettings.AnalyticsVerbose));
         RemoteConfig = new TQFirebaseRemoteConfig(remoteService, log, settings.GetBool(ServiceSettings.RemoteConfigDebug));
@@ -119,7 +118,10 @@ public sealed class TQFirebaseInterface : ServiceComponent
         }
     }
 
-    /// <summary>This install's reference: 32 letters and digits, made once and kept in the store.</summary>
+    /// <summary>
+    /// This install's reference: 32 letters and digits, made once and kept in the store. It comes from a GUID, never
+    /// from the seeded random numbers, which give every install with the same seed the same "unique" reference.
+    /// </summary>
     private static string ReferenceId(EngineRuntime runtime)
     {
         var stored = runtime.Store.GetString(ReferenceIdKey, string.Empty);
@@ -128,13 +130,7 @@ public sealed class TQFirebaseInterface : ServiceComponent
             return stored;
         }
 
-        Span<char> letters = stackalloc char[32];
-        for (var i = 0; i < letters.Length; i++)
-        {
-            letters[i] = ReferenceAlphabet[runtime.Random.Range(0, ReferenceAlphabet.Length)];
-        }
-
-        var made = new string(letters);
+        var made = Guid.NewGuid().ToString("N");
         runtime.Store.SetString(ReferenceIdKey, made);
         return made;
     }

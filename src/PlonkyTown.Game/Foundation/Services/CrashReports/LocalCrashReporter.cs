@@ -12,13 +12,13 @@ public sealed class LocalCrashReporter : ICrashReportService
 
     private readonly Lock gate = new();
     private readonly SortedDictionary<string, string> keys = new(StringComparer.Ordinal);
-    private readonly string? folder;
+    private readonly DataFiles? files;
     private readonly IWallClock clock;
     private readonly Logger log;
 
-    public LocalCrashReporter(string? dataFolder, IWallClock clock, Logger log)
+    public LocalCrashReporter(DataFiles? files, IWallClock clock, Logger log)
     {
-        folder = dataFolder is null ? null : Path.Combine(dataFolder, FolderName);
+        this.files = files;
         this.clock = clock;
         this.log = log;
     }
@@ -35,7 +35,7 @@ public sealed class LocalCrashReporter : ICrashReportService
     {
         lock (gate)
         {
-            if (folder is null)
+            if (files is null)
             {
                 log.Error($"TQFirebaseManager:: Crash: {exception}");
                 return null;
@@ -43,8 +43,7 @@ public sealed class LocalCrashReporter : ICrashReportService
 
             try
             {
-                Directory.CreateDirectory(folder);
-                var path = FreePath();
+                var name = FreeName(files);
                 var text = new StringBuilder()
                     .Append("Plonky Town crash report\n")
                     .Append("time: ").Append(clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)).Append('\n');
@@ -54,7 +53,8 @@ public sealed class LocalCrashReporter : ICrashReportService
                 }
 
                 text.Append('\n').Append(exception).Append('\n');
-                File.WriteAllText(path, text.ToString(), Encoding.UTF8);
+                files.WriteText(name, text.ToString());
+                var path = files.PathOf(name);
                 log.Error($"TQFirebaseManager:: Crash: report written to {path}");
                 return path;
             }
@@ -66,14 +66,14 @@ public sealed class LocalCrashReporter : ICrashReportService
         }
     }
 
-    private string FreePath()
+    private static string FreeName(DataFiles files)
     {
         for (var n = 1; ; n++)
         {
-            var path = Path.Combine(folder!, $"crash-{n:D4}.txt");
-            if (!File.Exists(path))
+            var name = $"{FolderName}/crash-{n:D4}.txt";
+            if (!files.Exists(name))
             {
-                return path;
+                return name;
             }
         }
     }

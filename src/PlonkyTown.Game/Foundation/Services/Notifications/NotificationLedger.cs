@@ -15,14 +15,14 @@ public sealed class NotificationLedger : INotificationService
     public const string FileName = "notifications.log";
 
     private readonly List<NotificationLedgerEntry> entries = [];
-    private readonly string? path;
+    private readonly DataFiles? files;
     private readonly IWallClock clock;
     private readonly Logger log;
     private bool failed;
 
-    public NotificationLedger(string? dataFolder, bool permission, IWallClock clock, Logger log)
+    public NotificationLedger(DataFiles? files, bool permission, IWallClock clock, Logger log)
     {
-        path = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
+        this.files = files;
         HasPermission = permission;
         this.clock = clock;
         this.log = log;
@@ -42,19 +42,19 @@ public sealed class NotificationLedger : INotificationService
     private void Write(NotificationLedgerEntry entry)
     {
         entries.Add(entry);
-        if (path is null || failed)
+        if (files is null || failed)
         {
             return;
         }
 
         try
         {
-            File.AppendAllText(path, Format(entry) + "\n", Encoding.UTF8);
+            files.AppendText(FileName, Format(entry) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             failed = true;
-            log.Error($"TQNotificationsManager:: cannot write {path}: {e.Message}");
+            log.Error($"TQNotificationsManager:: cannot write {files.PathOf(FileName)}: {e.Message}");
         }
     }
 

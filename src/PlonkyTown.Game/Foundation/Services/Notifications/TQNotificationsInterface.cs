@@ -9,7 +9,7 @@ public sealed class TQNotificationsInterface : ServiceComponent
     {
         var runtime = Engine;
         Service = ServiceStandIns.Notifications ?? new NotificationLedger(
-            runtime.Platform.DataFolder,
+            runtime.Platform.Files,
             ServiceSettings.Of(runtime).GetBool(ServiceSettings.NotificationPermission, true),
             runtime.Time.Clock,
             runtime.Log);

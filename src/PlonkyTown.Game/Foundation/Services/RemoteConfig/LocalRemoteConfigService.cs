@@ -17,7 +17,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> active = new(StringComparer.Ordinal);
     private readonly ServiceScheduler scheduler;
-    private readonly string? path;
+    private readonly DataFiles? files;
     private readonly float fetchSeconds;
     private readonly RemoteFetchStatus outcome;
     private readonly IWallClock clock;
@@ -25,10 +25,10 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     private Dictionary<string, string>? fetched;
 
     public LocalRemoteConfigService(
-        ServiceScheduler scheduler, string? dataFolder, float fetchSeconds, RemoteFetchStatus outcome, IWallClock clock, Logger log)
+        ServiceScheduler scheduler, DataFiles? files, float fetchSeconds, RemoteFetchStatus outcome, IWallClock clock, Logger log)
     {
         this.scheduler = scheduler;
-        path = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
+        this.files = files;
         this.fetchSeconds = fetchSeconds;
         this.outcome = outcome;
         this.clock = clock;
@@ -88,11 +88,11 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         }
 
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (path is not null && File.Exists(path))
+        if (files is not null && files.Exists(FileName))
         {
             try
             {
-                using var document = JsonDocument.Parse(File.ReadAllText(path));
+                using var document = JsonDocument.Parse(files.ReadText(FileName) ?? "{}");
                 if (document.RootElement.ValueKind != JsonValueKind.Object)
                 {
                     throw new JsonException("the top level is not an object");
@@ -112,7 +112,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {
-                log.Warning($"TQFirebaseManager:: RemoteConfig: cannot read {path}: {e.Message}");
+                log.Warning($"TQFirebaseManager:: RemoteConfig: cannot read {files.PathOf(FileName)}: {e.Message}");
                 return new RemoteFetchResult(RemoteFetchStatus.Failure);
             }
         }

@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using PlonkyTown.Engine.Hosting;
+using PlonkyTown.Engine.Inputs;
+using PlonkyTown.Engine.Storage;
+using PlonkyTown.Game.Authoring;
+using PlonkyTown.Game.Authoring.GameScene;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Run.Fx;
+
+namespace PlonkyTown.Bench.Run;
+
+/// <summary>
+/// The real game scene, headless: a meteor-raining dragon rampages without end through the streamed town, weaving
+/// left and right, while missiles and rockets are fired at it. After a warm-up, 3,000 frames are measured: the
+/// step, the managed bytes of each frame, gen-2 collections, and whether any pool made a new object.
+/// </summary>
+public sealed class SmashBenchmark : IBenchmarkCase
+{
+    private const int WarmUp = 1800;
+    private const int Measured = 3000;
+
+    public string Name => "smash";
+
+    public string Description => "a rampaging dragon with meteors through the streamed town under fire: step and bytes per frame";
+
+    public int Run(string[] args)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("TotalPlays", 5);
+        store.SetString("DailyRewardLastOpen", HeadlessHost.DefaultStart.ToString(GameCulture.DateFormat, CultureInfo.InvariantCulture));
+        foreach (var flag in (string[])["CompletedJoystickTutorial", "DestroyBuildingTutorial", "RampageTutorial", "RearDamageTutorial",
+                     "RampageJuiceTutorial", "CompletedCharacterUpgradeTutorial", "CompletedTokenTutorial"])
+        {
+            store.SetInt(flag, 1);
+        }
+
+        using var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = 7 });
+        GameAuthoring.Register(host.Runtime);
+        host.Runtime.Scenes.LoadScene(GameSceneBuilder.SceneName);
+        host.RunFrame();
+        var menus = NMenuManager.Instance!;
+        host.RunUntil(() => !menus.FakeLoaderActive(), 1200, "the loader finishes");
+        SaveData.UnlockCharacter("dragonfire");
+        SaveData.CurrentCharacter = "dragonfire";
+        menus.menuMain!.StartEndless();
+        host.RunFrames(2);
+
+        var director = new Director(host, menus);
+        for (var i = 0; i < WarmUp; i++)
+        {
+            director.Frame();
+        }
+
+        var fx = FXManager.Instance!;
+        var monster = menus.gameController!.playerController!.Transform;
+        var walkedFrom = monster.Position;
+        var pooled = PooledObjects(fx);
+        var felled = GameData.score;
+        var bytes = new long[Measured];
+        var times = new double[Measured];
+        var gen2 = GC.CollectionCount(2);
+        for (var i = 0; i < Measured; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            director.Frame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        gen2 = GC.CollectionCount(2) - gen2;
+        Array.Sort(times);
+        var sortedBytes = (long[])bytes.Clone();
+        Array.Sort(sortedBytes);
+        var totalBytes = bytes.Sum();
+        Console.WriteLine($"smash: {Measured} frames after {WarmUp} of warm-up; rampaging {director.RampageFrames * 100 / (WarmUp + Measured)}% of frames, " +
+            $"{director.Shots} shots fired, score +{GameData.score - felled} while measured, health {GameData.playerHealth:F0}");
+        Console.WriteLine($"smash: step median {times[Measured / 2]:F3} ms, p90 {times[Measured * 9 / 10]:F3} ms, max {times[^1]:F3} ms");
+        Console.WriteLine($"smash: managed bytes per frame median {sortedBytes[Measured / 2]} B, p90 {sortedBytes[Measured * 9 / 10]} B, " +
+            $"mean {(double)totalBytes / Measured:F1} B, frames allocating {bytes.Count(b => b > 0)}; gen-2 collections {gen2}");
+        Console.WriteLine($"smash: the monster moved {Vector3.Distance(walkedFrom, monster.Position):F0} units while measured, now at {monster.Position}");
+        Console.WriteLine($"smash: pooled effects, pickups and shots: {pooled} after warm-up, {PooledObjects(fx)} at the end");
+        return 0;
+    }
+
+    private static int PooledObjects(FXManager fx) =>
+        fx.CarExplosions.Count + fx.AttackParticles.Count + fx.MissileExplosions.Count + fx.RocketExplosions.Count +
+        fx.NukeExplosions.Count + fx.FallingBuildings.Count + fx.BigExplosions.Count + fx.Rubbles.Count + fx.Fountains.Count +
+        fx.Coins.Count + fx.Juices.Count + fx.Pumpkins.Count + fx.Missiles.Count + fx.Rockets.Count + fx.Bombs.Count + fx.Nukes.Count;
+
+    /// <summary>Holds the monster on a weaving course, keeps it rampaging and fires at it.</summary>
+    private sealed class Director(HeadlessHost host, NMenuManager menus)
+    {
+        private int frame;
+
+        public int Shots { get; private set; }
+
+        public int RampageFrames { get; private set; }
+
+        public void Frame()
+        {
+            GameData.invincible = true;
+            var hud = menus.menuHud!;
+            if (!GameData.inRampage)
+            {
+                hud.startRampage = true;
+            }
+            else
+            {
+                RampageFrames++;
+            }
+
+            // Two seconds up, then a second of turning, alternately left and right.
+            var phase = frame % 360;
+            host.Input.Press(Key.Up);
+            var turn = phase >= 120 && phase < 180 ? Key.Left : phase >= 300 ? Key.Right : Key.None;
+            host.Input.Release(Key.Left);
+            host.Input.Release(Key.Right);
+            if (turn != Key.None)
+            {
+                host.Input.Press(turn);
+            }
+
+            if (frame % 40 == 0)
+            {
+                Fire();
+            }
+
+            host.RunFrame();
+            frame++;
+        }
+
+        private void Fire()
+        {
+            var fx = FXManager.Instance;
+            var monster = menus.gameController?.playerController;
+            if (fx is null || monster is null)
+            {
+                return;
+            }
+
+            var at = monster.Transform.Position;
+            var from = at + new Vector3(Shots % 2 == 0 ? 60f : -60f, 25f, 40f);
+            if (Shots % 2 == 0)
+            {
+                var missile = fx.GetMissile();
+                missile.SetUpMissile(from, at, 1f);
+                missile.Play();
+            }
+            else
+            {
+                var rocket = fx.GetRocket();
+                rocket.SetUpRocket(from, at, 80f, 1f);
+                rocket.Play();
+            }
+
+            Shots++;
+        }
+    }
+}
