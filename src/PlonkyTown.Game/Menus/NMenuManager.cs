@@ -70,6 +70,13 @@ public sealed partial class NMenuManager : Component, IUpdatable, IGameMenus
 
     public void Update()
     {
+        // During a portal visit the mini-game has the screen: no menu opens over it and the run stands still.
+        if (portalManager is { VisitInProgress: true })
+        {
+            GameData.deltaTime = Runtime.Time.DeltaTime;
+            return;
+        }
+
         if (Input.BackPressed)
         {
             if (TQMsgBox.IsShowingDialog())

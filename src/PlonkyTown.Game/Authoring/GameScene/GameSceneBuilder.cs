@@ -2,6 +2,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.Menus;
+using PlonkyTown.Game.Authoring.Minigames;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
@@ -50,6 +51,7 @@ public static class GameSceneBuilder
         var manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();
         var parts = new GameSceneParts(scene, canvas.Transform, manager);
         FoundationAuthoring.AddToGameScene(parts);
+        PortalAuthoring.AddToGameScene(world.Portals, world.Controller, world.GameRoot, menus.Hud, canvas, parts.audioManager?.gameRoot);
 
         manager.gameController = world.Controller;
         manager.menuMain = menus.Main;

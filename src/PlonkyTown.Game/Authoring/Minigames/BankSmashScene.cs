@@ -91,6 +91,11 @@ public static class BankSmashScene
         controller.smack = smack;
         wipe.PortalHidden += controller.SceneTransitionHidden;
         wipe.PortalShown += controller.SceneTranstionShown;
+
+        var air = game.AddComponent<MinigameEnvironment>();
+        air.fog = true;
+        air.fogColor = Sky;
+        MinigameScenes.OwnLayer(root, camera);
     }
 
     private static void BuildAudio(Transform root)

@@ -142,7 +142,7 @@ public static class BankSmashWorld
     }
 
     /// <summary>A stone bank with a portico of columns, steps, a gold coin on its gable, its door towards −x.</summary>
-    private static Mesh BankMesh()
+    public static Mesh BankMesh()
     {
         var b = new MeshBuilder();
         var shade = ToyKit.Shade(Stone, 0.12f);

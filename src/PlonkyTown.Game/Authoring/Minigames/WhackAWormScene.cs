@@ -105,6 +105,11 @@ public static class WhackAWormScene
         controller.whack = whack;
         wipe.PortalHidden += controller.SceneTransitionHidden;
         wipe.PortalShown += controller.SceneTranstionShown;
+
+        var air = game.AddComponent<MinigameEnvironment>();
+        air.fog = false;
+        air.fogColor = Sky;
+        MinigameScenes.OwnLayer(root, camera);
     }
 
     private static void BuildAudio(Transform root)

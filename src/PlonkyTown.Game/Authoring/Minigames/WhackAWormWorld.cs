@@ -118,7 +118,7 @@ public static class WhackAWormWorld
         }
     }
 
-    private static Mesh HoleMesh()
+    public static Mesh HoleMesh()
     {
         var b = new MeshBuilder();
         b.Cylinder(new Vector3(0f, 0.4f, 0f), 15f, 0.8f, Dirt, 20);
@@ -151,7 +151,7 @@ public static class WhackAWormWorld
         return b.Build("Crater");
     }
 
-    private static Mesh WormMesh()
+    public static Mesh WormMesh()
     {
         var b = new MeshBuilder();
         for (var i = 0; i < 7; i++)
@@ -176,7 +176,7 @@ public static class WhackAWormWorld
         return b.Build("Worm");
     }
 
-    private static Mesh CoinMesh()
+    public static Mesh CoinMesh()
     {
         var b = new MeshBuilder();
         b.Cylinder(Vector3.Zero, 10f, 2.6f, ToyKit.Shade(Gold, 0.2f), 24);

@@ -6,6 +6,7 @@ using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Minigames;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Run.Monster;
@@ -66,7 +67,7 @@ public partial class PlayerController : IControllerHitListener, ITriggerListener
     /// <summary>A portal swallows the monster into a mini-game; it takes no damage for a while after.</summary>
     private void TouchPortal(SceneObject portal)
     {
-        _ = portal;
+        portal.GetComponentInParent<Portal>(includeInactive: true)?.HitPortal();
         invincibleTimer = (float)Runtime.Time.ScaledTime;
         StartRoutine(PortalImmunityRoutine());
     }
