@@ -1,3 +1,3 @@
-// Each desktop test starts its own X server through `xvfb-run -a`, which can hand two simultaneous starts the
-// same display number: run them one at a time.
+// Each desktop test runs the real executable under software OpenGL, which takes every core it can get: run them one
+// at a time so that a frame budget or a time-out in one test never depends on what another is drawing.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

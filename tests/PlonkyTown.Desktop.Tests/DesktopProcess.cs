@@ -42,12 +42,14 @@ public static class DesktopProcess
         private readonly Task<string> stdout;
         private readonly Task<string> stderr;
         private readonly string description;
+        private readonly XvfbServer? server;
         private bool disposed;
 
-        internal Running(Process process, string dataFolder, string description)
+        internal Running(Process process, string dataFolder, string description, XvfbServer? server)
         {
             this.process = process;
             this.description = description;
+            this.server = server;
             DataFolder = dataFolder;
             stdout = process.StandardOutput.ReadToEndAsync();
             stderr = process.StandardError.ReadToEndAsync();
@@ -119,6 +121,7 @@ public static class DesktopProcess
             }
 
             process.Dispose();
+            server?.Dispose();
         }
 
         private string Output() =>
@@ -140,9 +143,20 @@ public static class DesktopProcess
 
         var command = new List<string>();
         var needsWindow = !arguments.Contains("--headless");
+        XvfbServer? server = null;
         if (needsWindow && launch.Display is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            command.AddRange([FindOnPath("xvfb-run")!, "-a", "-s", "-screen 0 1280x720x24"]);
+            // An X server of the game's own, rather than xvfb-run: with many started at once, xvfb-run can pick a
+            // display another run is taking, and a failed clean-up replaces the game's exit code with its own.
+            if (FindOnPath("Xvfb") is not null)
+            {
+                server = XvfbServer.Start();
+                launch = launch with { Display = server.Display };
+            }
+            else
+            {
+                command.AddRange([FindOnPath("xvfb-run")!, "-a", "-s", "-screen 0 1280x720x24"]);
+            }
         }
 
         // A game started from a script in the background inherits an ignored SIGINT; undo that so the tests
@@ -179,7 +193,7 @@ public static class DesktopProcess
             info.Environment["HOME"] = Path.GetTempPath();
         }
 
-        return new Running(Process.Start(info)!, dataFolder, string.Join(' ', arguments));
+        return new Running(Process.Start(info)!, dataFolder, string.Join(' ', arguments), server);
     }
 
     public static string? FindOnPath(string name) =>

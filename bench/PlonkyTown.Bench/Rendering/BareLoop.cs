@@ -74,42 +74,52 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly Matrix4x4[] transforms;
     private readonly Bounds[] bounds;
     private readonly Shader shader;
-    private readonly BenchCity city;
+    private readonly Camera camera;
+    private readonly Light light;
     private readonly PlonkyTown.Desktop.Rendering.TextureCache textures = new();
 
     public BareLoop(BenchCity city)
+        : this(city.Renderers, city.Camera, city.Light)
     {
-        this.city = city;
+    }
+
+    /// <summary>The given renderers as they stand now, drawn from the given camera (which may move).</summary>
+    public BareLoop(IReadOnlyList<MeshRenderer> renderers, Camera camera, Light light)
+    {
+        this.camera = camera;
+        this.light = light;
+        var meshList = renderers.Select(r => r.Mesh!).Distinct().ToList();
+        var materialList = renderers.Select(r => r.SharedMaterial!).Distinct().ToList();
         shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        meshes = new Mesh[city.Meshes.Count];
+        meshes = new Mesh[meshList.Count];
         for (var i = 0; i < meshes.Length; i++)
         {
-            meshes[i] = Upload(city.Meshes[i]);
+            meshes[i] = Upload(meshList[i]);
         }
 
-        materials = new Material[city.Materials.Count];
+        materials = new Material[materialList.Count];
         for (var i = 0; i < materials.Length; i++)
         {
             materials[i] = Raylib.LoadMaterialDefault();
             materials[i].Shader = shader;
-            var c = city.Materials[i].Color;
+            var c = materialList[i].Color;
             materials[i].Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(c.R8, c.G8, c.B8, c.A8);
-            if (city.Materials[i].MainTexture is { } texture)
+            if (materialList[i].MainTexture is { } texture)
             {
                 materials[i].Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(texture);
             }
         }
 
-        var count = city.Renderers.Count;
+        var count = renderers.Count;
         meshOf = new int[count];
         materialOf = new int[count];
         transforms = new Matrix4x4[count];
         bounds = new Bounds[count];
         for (var i = 0; i < count; i++)
         {
-            var renderer = city.Renderers[i];
-            meshOf[i] = city.Meshes.IndexOf(renderer.Mesh!);
-            materialOf[i] = city.Materials.IndexOf(renderer.SharedMaterial!);
+            var renderer = renderers[i];
+            meshOf[i] = meshList.IndexOf(renderer.Mesh!);
+            materialOf[i] = materialList.IndexOf(renderer.SharedMaterial!);
 
             // raylib multiplies column vectors: transpose the engine's row-vector matrix, mirrored in z.
             transforms[i] = Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix * Mirror);
@@ -122,8 +132,6 @@ internal sealed unsafe class BareLoop : IDisposable
 
     public void DrawFrame(bool cullOnCpu, string? screenshot = null)
     {
-        var camera = city.Camera;
-        var light = city.Light;
         var environment = RenderingSystem.Of(EngineRuntime.Current).Environment;
         SetVector("lightDir", MirrorZ(light.Direction));
         SetVector("lightColor", new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity);

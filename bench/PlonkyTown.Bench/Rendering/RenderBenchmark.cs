@@ -21,10 +21,16 @@ public sealed class RenderBenchmark : IBenchmarkCase
 
     public string Name => "render";
 
-    public string Description => "3,000 renderers (30 meshes, 10 materials) under an orthographic camera: ours vs a bare DrawMesh loop";
+    public string Description => "(`render city`: the streamed city under the game camera) 3,000 renderers (30 meshes, 10 materials) under an orthographic camera: ours vs a bare DrawMesh loop";
 
     public int Run(string[] args)
     {
+        var streamed = args.Length > 0 && args[0] == "city";
+        if (streamed)
+        {
+            args = args[1..];
+        }
+
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 300;
         var shots = Option(args, "--screenshots");
 
@@ -39,6 +45,18 @@ public sealed class RenderBenchmark : IBenchmarkCase
         }
 
         Raylib.SetTargetFPS(0);
+        if (streamed)
+        {
+            try
+            {
+                return StreamedCityRender.Run(frames);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        }
+
         using var host = new HeadlessHost();
         var runtime = host.Runtime;
         var city = BenchCity.Build(runtime);

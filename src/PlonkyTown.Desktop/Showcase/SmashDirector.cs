@@ -86,7 +86,8 @@ public sealed class SmashDirector : Component, IUpdatable
 
     private void SetOff()
     {
-        if (time < 0.5f)
+        // Late enough that the window has settled into its frame rate.
+        if (time < 1.5f)
         {
             return;
         }

@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
+using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Fx;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Roster;
@@ -19,7 +20,7 @@ public static class SmashShowcase
 {
     public const string Name = "Showcase.Smash";
 
-    /// <summary>The monster stands by a row of fuel tanks; the first goes up after half a second.</summary>
+    /// <summary>The monster stands by a row of fuel tanks; the first goes up after one and a half seconds.</summary>
     public const string Blast = "Showcase.Smash.Blast";
 
     public static void Register(SceneManager scenes)
@@ -50,10 +51,14 @@ public static class SmashShowcase
         var fx = FxAuthoring.AddManager(EngineRuntime.Current.Templates, new SceneObject("Effects").Transform, camera, coinMaterial);
 
         var streetRoot = new SceneObject("Street").Transform;
-        var street = SmashStreet.Build(streetRoot, Vector3.Zero, blast ? 5 : 8);
+        var street = SmashStreet.FromCity(streetRoot, Vector3.Zero, blast ? 5 : 8, PieceTemplates.Instance);
         if (blast)
         {
-            street.FuelTankRow(streetRoot, new Vector3(36f, 0f, 11.5f), 4, 15f);
+            var tank = SmashStreet.Named(PieceTemplates.Instance.CityProps, "FuelTank");
+            for (var i = 0; i < 4; i++)
+            {
+                street.Place(streetRoot, tank, new Vector3(36f + (i * 15f), 0f, 11.5f));
+            }
         }
 
         var monster = new SceneObject("Monster");
@@ -74,7 +79,7 @@ public static class SmashShowcase
         // Until the run's HUD is drawn here: what the smashing has paid so far.
         var canvas = Widgets.Canvas("Canvas");
         var panel = Widgets.Panel(canvas.Transform, "Tally", new Color(0.1f, 0.14f, 0.3f, 0.75f));
-        panel.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(30f, -30f), new Vector2(820f, 90f));
+        panel.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(30f, -30f), new Vector2(1040f, 90f));
         director.tally = Widgets.Text(panel.Transform, "Text", "", 46f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
     }
 }

@@ -198,6 +198,7 @@ public partial class DailyTasks : Component, ISpendCounter
         platform = Runtime.Platform;
         platform.PauseChanged += OnApplicationPause;
         platform.FocusChanged += OnApplicationFocus;
+        platform.Quitting += OnApplicationQuit;
     }
 
     protected override void Start() => CheckForReset();
@@ -208,6 +209,7 @@ public partial class DailyTasks : Component, ISpendCounter
         {
             platform.PauseChanged -= OnApplicationPause;
             platform.FocusChanged -= OnApplicationFocus;
+            platform.Quitting -= OnApplicationQuit;
             platform = null;
         }
 
@@ -217,7 +219,7 @@ public partial class DailyTasks : Component, ISpendCounter
         }
     }
 
-    // Progress made in play is kept at these save points; the tasks keep the date they were drawn on.
+    // Progress made in play is kept at these save points (and at a claim or a new draw); the tasks keep the date they were drawn on.
     private void OnApplicationPause(bool paused)
     {
         if (paused)
@@ -233,4 +235,7 @@ public partial class DailyTasks : Component, ISpendCounter
             SaveTasks();
         }
     }
+
+    // Closing the window is the desktop's way of leaving: the host writes the store right after.
+    private void OnApplicationQuit() => SaveTasks();
 }

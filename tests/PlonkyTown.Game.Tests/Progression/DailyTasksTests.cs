@@ -136,19 +136,31 @@ public sealed class DailyTasksTests : IDisposable
         Assert.All(Tasks.Tasks, t => Assert.Equal(0, t.Progress));
     }
 
-    [Fact]
-    public void ProgressMadeInPlay_IsSavedOnPauseAndOnFocusLoss()
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("focus loss")]
+    [InlineData("quit")]
+    public void ProgressMadeInPlay_IsSavedWhenTheGameIsLeft(string how)
     {
         Tasks.SetProgress(TaskType.CoinsUse, 5);
-        game.Host.Runtime.Platform.ReportPause(true);
-        game.Host.RunFrame();
-        Assert.StartsWith("12,150,45,False>", SaveData.DailyTasksTasks);
+        Assert.StartsWith("12,150,40,False>", SaveData.DailyTasksTasks, StringComparison.Ordinal);
 
-        game.Host.Runtime.Platform.ReportPause(false);
-        Tasks.SetProgress(TaskType.CoinsUse, 5);
-        game.Host.Runtime.Platform.ReportFocus(false);
+        var platform = game.Host.Runtime.Platform;
+        switch (how)
+        {
+            case "pause":
+                platform.ReportPause(true);
+                break;
+            case "focus loss":
+                platform.ReportFocus(false);
+                break;
+            default:
+                platform.ReportQuit();
+                break;
+        }
+
         game.Host.RunFrame();
-        Assert.StartsWith("12,150,50,False>", SaveData.DailyTasksTasks);
+        Assert.StartsWith("12,150,45,False>", SaveData.DailyTasksTasks, StringComparison.Ordinal);
     }
 
     [Fact]

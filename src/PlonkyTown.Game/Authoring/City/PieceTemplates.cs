@@ -30,30 +30,34 @@ public sealed class PieceTemplates
         var squash = SoundBank.Shared.Get(Squash);
         var city = CityPieces;
         var town = FantasyPieces;
+        var cityFloor = CityFloor;
+        var townFloor = FantasyFloor;
+        var cityPlate = CityPlate;
+        var townPlate = FantasyPlate;
         var bannerRed = BannerRed;
         var bannerBlue = BannerBlue;
 
         CityGround =
         [
-            PieceKit.Ground("CityGrass", GroundMeshes.Plate("CityGrass", Grass), city, walkable: true),
-            PieceKit.Ground("CityPavement", GroundMeshes.Paving("CityPavement", Tint(Pavement, 0.35f), Kerb, checker: false), city),
-            PieceKit.Ground("CityPlaza", GroundMeshes.Paving("CityPlaza", Hex(0xE9D9BD), Kerb, checker: true), city),
-            PieceKit.Ground("CrossRoad", GroundMeshes.CityRoad("CrossRoad", true, true, true, true), city),
-            PieceKit.Ground("TJunction", GroundMeshes.CityRoad("TJunction", false, true, true, true), city),
-            PieceKit.Ground("Corner", GroundMeshes.CityRoad("Corner", true, false, false, true), city),
-            PieceKit.Ground("SmallRoad", GroundMeshes.CityStraight("SmallRoad", -Tile.StraightRoadOffset), city),
-            PieceKit.Ground("RoadEnd", GroundMeshes.CityRoadEnd("RoadEnd"), city),
+            PieceKit.Ground("CityGrass", GroundMeshes.Plate("CityGrass", Grass), cityPlate, walkable: true),
+            PieceKit.Ground("CityPavement", GroundMeshes.Paving("CityPavement", Tint(Pavement, 0.35f), Kerb, checker: false), cityFloor),
+            PieceKit.Ground("CityPlaza", GroundMeshes.Paving("CityPlaza", Hex(0xE9D9BD), Kerb, checker: true), cityFloor),
+            PieceKit.Ground("CrossRoad", GroundMeshes.CityRoad("CrossRoad", true, true, true, true), cityFloor),
+            PieceKit.Ground("TJunction", GroundMeshes.CityRoad("TJunction", false, true, true, true), cityFloor),
+            PieceKit.Ground("Corner", GroundMeshes.CityRoad("Corner", true, false, false, true), cityFloor),
+            PieceKit.Ground("SmallRoad", GroundMeshes.CityStraight("SmallRoad", -Tile.StraightRoadOffset), cityFloor),
+            PieceKit.Ground("RoadEnd", GroundMeshes.CityRoadEnd("RoadEnd"), cityFloor),
         ];
 
         FantasyGround =
         [
-            PieceKit.Ground("FantasyMeadow", GroundMeshes.Plate("FantasyMeadow", Meadow), town, walkable: true),
-            PieceKit.Ground("FantasyCobbles", GroundMeshes.CobblePlate("FantasyCobbles", square: false), town),
-            PieceKit.Ground("FantasySquare", GroundMeshes.CobblePlate("FantasySquare", square: true), town),
-            PieceKit.Ground("FantasyCrossRoad", GroundMeshes.LaneJunction("FantasyCrossRoad", true, true, true, true), town),
-            PieceKit.Ground("FantasyTJunction", GroundMeshes.LaneJunction("FantasyTJunction", false, true, true, true), town),
-            PieceKit.Ground("FantasyCorner", GroundMeshes.LaneJunction("FantasyCorner", true, false, false, true), town),
-            PieceKit.Ground("FantasyRoad", GroundMeshes.Lane("FantasyRoad"), town),
+            PieceKit.Ground("FantasyMeadow", GroundMeshes.Plate("FantasyMeadow", Meadow), townPlate, walkable: true),
+            PieceKit.Ground("FantasyCobbles", GroundMeshes.CobblePlate("FantasyCobbles", square: false), townFloor),
+            PieceKit.Ground("FantasySquare", GroundMeshes.CobblePlate("FantasySquare", square: true), townFloor),
+            PieceKit.Ground("FantasyCrossRoad", GroundMeshes.LaneJunction("FantasyCrossRoad", true, true, true, true), townFloor),
+            PieceKit.Ground("FantasyTJunction", GroundMeshes.LaneJunction("FantasyTJunction", false, true, true, true), townFloor),
+            PieceKit.Ground("FantasyCorner", GroundMeshes.LaneJunction("FantasyCorner", true, false, false, true), townFloor),
+            PieceKit.Ground("FantasyRoad", GroundMeshes.Lane("FantasyRoad"), townFloor),
         ];
 
         CityBuildings =
@@ -140,6 +144,18 @@ public sealed class PieceTemplates
     /// <summary>Everything of the fantasy town that is coloured by its vertices.</summary>
     public Material FantasyPieces { get; } = new(Shaders.DiffuseTint, "FantasyPieces");
 
+    /// <summary>
+    /// Road modules, lot paving and the tiles' base plates draw after what stands on them (a later queue), so the
+    /// buildings hide the floor before it is shaded: under software GL most of the frame is floor.
+    /// </summary>
+    public Material CityFloor { get; } = new(Shaders.DiffuseTint, "CityFloor") { RenderQueue = Material.GeometryQueue + 10 };
+
+    public Material FantasyFloor { get; } = new(Shaders.DiffuseTint, "FantasyFloor") { RenderQueue = Material.GeometryQueue + 10 };
+
+    public Material CityPlate { get; } = new(Shaders.DiffuseTint, "CityPlate") { RenderQueue = Material.GeometryQueue + 20 };
+
+    public Material FantasyPlate { get; } = new(Shaders.DiffuseTint, "FantasyPlate") { RenderQueue = Material.GeometryQueue + 20 };
+
     /// <summary>The town's banners, flashing red against blue (their colours are animated by the town).</summary>
     public Material BannerRed { get; } = new(Shaders.DiffuseTint, "BannerRed") { Color = new Color(1f, 0f, 0f, 1f) };
 
@@ -158,7 +174,7 @@ public sealed class PieceTemplates
     public PropPiece[] FantasyProps { get; }
 
     /// <summary>Every shared material of the worlds, for the snow switch.</summary>
-    public IReadOnlyList<Material> Materials => [CityPieces, FantasyPieces, BannerRed, BannerBlue];
+    public IReadOnlyList<Material> Materials => [CityPieces, FantasyPieces, CityFloor, FantasyFloor, CityPlate, FantasyPlate, BannerRed, BannerBlue];
 
     /// <summary>Every template once, for the registry and the checks.</summary>
     public IEnumerable<Component> All =>

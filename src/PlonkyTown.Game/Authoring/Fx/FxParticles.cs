@@ -36,9 +36,9 @@ public static class FxParticles
 
         var flames = Child(root, "Fire");
         OneShot(flames, 0.2f, new ParticleBurst(0f, fire));
-        flames.StartLifetime = new FloatRange(0.45f, 0.7f + (0.2f * size));
+        flames.StartLifetime = new FloatRange(0.55f, 0.85f + (0.25f * size));
         flames.StartSpeed = new FloatRange(5f * size, 13f * size);
-        flames.StartSize = new FloatRange(1.4f * size, 2.8f * size);
+        flames.StartSize = new FloatRange(1.6f * size, 3.2f * size);
         flames.StartRotation = new FloatRange(0f, 90f);
         flames.RotationSpeed = new FloatRange(-180f, 180f);
         flames.GravityModifier = -0.25f;
@@ -50,7 +50,7 @@ public static class FxParticles
         Cubes(flames, kit.Cube, kit.Glow);
 
         var clouds = Child(root, "Smoke");
-        OneShot(clouds, 0.3f, new ParticleBurst(0.05f, smoke));
+        OneShot(clouds, 0.3f, new ParticleBurst(0.12f, smoke));
         clouds.StartLifetime = new FloatRange(1.1f, 1.6f + (0.4f * size));
         clouds.StartSpeed = new FloatRange(1.5f * size, 5f * size);
         clouds.StartSize = new FloatRange(2f * size, 3.6f * size);
@@ -60,7 +60,7 @@ public static class FxParticles
         clouds.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 1.2f * size };
         clouds.StartColor = new ColorRange(Smoke, SmokeLight);
         clouds.ColorOverLifetime = new Gradient(
-            new GradientKey(0f, new Color(1f, 1f, 1f, 0.95f)), new GradientKey(0.7f, new Color(1f, 1f, 1f, 0.6f)), new GradientKey(1f, new Color(1f, 1f, 1f, 0f)));
+            new GradientKey(0f, new Color(1f, 1f, 1f, 0.8f)), new GradientKey(0.7f, new Color(1f, 1f, 1f, 0.5f)), new GradientKey(1f, new Color(1f, 1f, 1f, 0f)));
         clouds.SizeOverLifetime = Curve.Linear(0.6f, 1.5f);
         Cubes(clouds, kit.Cube, kit.Glow);
 

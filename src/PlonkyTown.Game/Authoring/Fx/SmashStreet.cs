@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Run.World;
@@ -50,6 +51,56 @@ public sealed class SmashStreet
         street.Fountain(parent, origin + new Vector3(12f + (blocks * 13f), 0f, -11f));
         street.Cow(parent, origin + new Vector3(40f, 0f, 10f));
         return street;
+    }
+
+    /// <summary>
+    /// The same street built from the city's own piece templates: its houses, shops and towers in a row on each
+    /// side, its trees, fuel tanks, a fountain and a cow.
+    /// </summary>
+    public static SmashStreet FromCity(Transform parent, Vector3 origin, int blocks, PieceTemplates pieces)
+    {
+        var street = new SmashStreet();
+        street.Ground(parent, origin, blocks);
+        var buildings = pieces.CityBuildings;
+        for (var i = 0; i < blocks; i++)
+        {
+            var x = origin.X + 12f + (i * 26f);
+            street.Place(parent, buildings[(i * 3) % buildings.Length], new Vector3(x, 0f, origin.Z + 22f), 180f);
+            street.Place(parent, buildings[((i * 3) + 5) % buildings.Length], new Vector3(x + 6f, 0f, origin.Z - 22f), 0f);
+            street.Place(parent, Named(pieces.CityProps, "Tree"), new Vector3(x + 13f, 0f, origin.Z + 12f));
+            street.Place(parent, Named(pieces.CityProps, "Palm"), new Vector3(x - 4f, 0f, origin.Z - 12f));
+            if (i % 3 == 1)
+            {
+                street.Place(parent, Named(pieces.CityProps, "FuelTank"), new Vector3(x + 2f, 0f, origin.Z + 11.5f));
+            }
+        }
+
+        street.Place(parent, Named(pieces.CityProps, "Fountain"), origin + new Vector3(12f + (blocks * 13f), 0f, -13f));
+        var cow = street.Place(parent, Named(pieces.CityProps, "Cow"), origin + new Vector3(40f, 0f, 10f));
+        cow.IsCow = true;
+        return street;
+    }
+
+    /// <summary>A copy of a piece template at a place on the street, standing.</summary>
+    public BuildingPiece Place(Transform parent, BuildingPiece template, Vector3 position, float yaw)
+    {
+        var piece = SceneObject.Instantiate(template, parent);
+        piece.Transform.LocalPosition = position;
+        piece.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        piece.SceneObject.SetActive(true);
+        piece.EnableCollider();
+        Buildings.Add(piece);
+        return piece;
+    }
+
+    public PropPiece Place(Transform parent, PropPiece template, Vector3 position)
+    {
+        var piece = SceneObject.Instantiate(template, parent);
+        piece.Transform.LocalPosition = position;
+        piece.SceneObject.SetActive(true);
+        piece.Reset();
+        Props.Add(piece);
+        return piece;
     }
 
     public BuildingPiece Building(Transform parent, Vector3 position, Vector3 size, Color wall)
@@ -182,6 +233,19 @@ public sealed class SmashStreet
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
         return renderer;
+    }
+
+    public static PropPiece Named(PropPiece[] props, string name)
+    {
+        for (var i = 0; i < props.Length; i++)
+        {
+            if (props[i].name == name)
+            {
+                return props[i];
+            }
+        }
+
+        throw new InvalidOperationException($"SmashStreet:: the city has no prop named '{name}'");
     }
 
     private static Color Darker(Color c) => new(c.R * 0.72f, c.G * 0.72f, c.B * 0.72f);

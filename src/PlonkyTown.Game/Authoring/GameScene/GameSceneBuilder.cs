@@ -51,6 +51,7 @@ public static class GameSceneBuilder
         var manager = new SceneObject("MenuManager").AddComponent<NMenuManager>();
         var parts = new GameSceneParts(scene, canvas.Transform, manager);
         FoundationAuthoring.AddToGameScene(parts);
+        parts.debugTools?.AddComponent<MonsterDebugKeys>();
         PortalAuthoring.AddToGameScene(world.Portals, world.Controller, world.GameRoot, menus.Hud, canvas, parts.audioManager?.gameRoot);
 
         manager.gameController = world.Controller;

@@ -29,6 +29,12 @@ public static class GameSceneWorld
     /// <summary>How far the view is raised above the point it follows, so the monster stands below the middle.</summary>
     public const float CameraLift = 10f;
 
+    /// <summary>The run's cameras leave out the stage layers, so the menus' preview monsters never show in the city.</summary>
+    public const int RunCameraMask = ~((1 << StageLayer) | (1 << GameLayers.CharacterSelectLayer));
+
+    /// <summary>The menus' stage of preview figures.</summary>
+    public const int StageLayer = 5;
+
     public static readonly Vector3 LightRotation = new(25f, 310f, 0f);
 
     private static readonly Color Sky = new(0.55f, 0.78f, 0.97f, 1f);
@@ -69,6 +75,7 @@ public static class GameSceneWorld
         controller.kaijuCamera.Transform.LocalPosition = arena + new Vector3(0f, 90f, -110f);
         controller.kaijuCamera.Transform.LocalEulerAngles = new Vector3(35f, 0f, 0f);
         controller.kaijuCamera.Enabled = false;
+        controller.kaijuCamera.CullingMask = RunCameraMask;
 
         var barriers = new SceneObject("KaijuModeBarriers", gameRoot.Transform);
         barriers.SetActive(false);
@@ -82,6 +89,7 @@ public static class GameSceneWorld
         controller.fantasyManager = WorldBuilder.Fantasy(gameRoot.Transform);
 
         FxAuthoring.AddManager(EngineRuntime.Current.Templates, gameRoot.Transform, controller.gameCamera, controller.coinMaterial);
+        SnowfallAuthoring.Add(gameRoot.Transform, holder);
         new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 
@@ -107,6 +115,7 @@ public static class GameSceneWorld
         camera.Transform.LocalPosition = new Vector3(0f, 30f, -45f);
         camera.Transform.LocalEulerAngles = new Vector3(25f, 0f, 0f);
         camera.Enabled = false;
+        camera.CullingMask = RunCameraMask;
         hero.thirdPersonCamera = camera;
         return hero;
     }
@@ -119,6 +128,7 @@ public static class GameSceneWorld
         camera.NearClipPlane = 1f;
         camera.FarClipPlane = CameraDistance * 3f;
         camera.BackgroundColor = Sky;
+        camera.CullingMask = RunCameraMask;
         var rotation = Transform.FromEuler(CameraPitch, CameraYaw, 0f);
         camera.Transform.LocalRotation = rotation;
         camera.Transform.LocalPosition = Vector3.Transform(new Vector3(0f, CameraLift, -CameraDistance), rotation);

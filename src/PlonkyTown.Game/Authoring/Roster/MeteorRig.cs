@@ -71,7 +71,7 @@ public static class MeteorRig
             .Position("Rock", t => new Vector3(0f, FallHeight * MathF.Max(0f, 1f - (t / Landing)), 0f))
             .Euler("Rock", t => new Vector3(t * 400f, t * 260f, 0f))
             .Active("Rock", t => t < Landing)
-            .Scale("Flash", t => Vector3.One * (t < Landing ? 0.1f : 3f + (14f * (t - Landing) / (1f - Landing))))
+            .Scale("Flash", t => Vector3.One * (t < Landing ? 0.1f : 3f + (7f * (t - Landing) / (1f - Landing))))
             .Event(Landing, "SwitchOn", 0)
             .Event(0.98f, "SwitchOff", -1)
             .Event(1f, "AnimationFinished");

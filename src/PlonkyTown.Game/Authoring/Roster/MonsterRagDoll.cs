@@ -10,8 +10,8 @@ namespace PlonkyTown.Game.Authoring.Roster;
 /// </summary>
 public static class MonsterRagDoll
 {
-    public const float CoreMass = 40f;
-    public const float LimbMass = 8f;
+    public const float CoreMass = 15f;
+    public const float LimbMass = 4f;
     public const float SwingLimit = 40f;
     public const float TwistLimit = 25f;
 

@@ -17,7 +17,8 @@ public partial class PlayerController : IControllerHitListener, ITriggerListener
     public const int PortalLayer = 25;
     public const float DeathForce = 30000f;
     public const float DeathForceRadius = 21f;
-    public const float RagDollMaxSpin = 0.1f;
+    /// <summary>Radians per second: enough for the body to topple over in about a second, not to whirl.</summary>
+    public const float RagDollMaxSpin = 3f;
     public const float RagDollMaxDepenetration = 0.5f;
     public const float PortalImmunity = 2f;
 
@@ -113,12 +114,33 @@ public partial class PlayerController : IControllerHitListener, ITriggerListener
             body.MaxDepenetrationVelocity = RagDollMaxDepenetration;
         }
 
-        forceBody?.AddExplosionForce(DeathForce, GameData.lastCollisionPosition, DeathForceRadius);
-        forceBody?.AddTorque(DeathTorque);
+        if (forceBody is not null)
+        {
+            forceBody.AddExplosionForce(DeathForce, DeathPushFrom(forceBody), DeathForceRadius);
+            forceBody.AddTorque(DeathTorque);
+        }
+
         if (playerAnimator is not null)
         {
             playerAnimator.Enabled = false;
         }
+    }
+
+    /// <summary>
+    /// Where the death push comes from: the last hit, or, when that was out of the push's reach (a death with no
+    /// recent hit, such as the health set to zero), a point just ahead of the chest, so the monster still falls.
+    /// </summary>
+    private Vector3 DeathPushFrom(Rigidbody body)
+    {
+        var hit = GameData.lastCollisionPosition;
+        var centre = body.WorldCenterOfMass;
+        if (Vector3.Distance(hit, centre) < DeathForceRadius * 0.8f)
+        {
+            return hit;
+        }
+
+        var ahead = Vector3.Transform(new Vector3(0f, 0f, DeathForceRadius * 0.3f), Transform.FromEuler(0f, rotation, 0f));
+        return centre + ahead + new Vector3(0f, 2f, 0f);
     }
 
     /// <summary>The rag doll sleeps until death: kinematic, weightless, its colliders off.</summary>
