@@ -73,7 +73,7 @@ public static class BankSmashWorld
         for (var i = 0; i < smoke.Length; i++)
         {
             var spot = new Vector3(-10f, 2f + (i % 5 * 3.2f), -10f + (i * 2.3f));
-            smoke[i] = MinigameEffects.Puff(smokeRoot, "Smoke" + i, BankPosition + spot, i % 2 == 0 ? new Color(0.62f, 0.6f, 0.58f, 0.9f) : new Color(0.85f, 0.8f, 0.7f, 0.9f));
+            smoke[i] = MinigameEffects.Puff(smokeRoot, "Smoke" + i, BankPosition + spot, i % 2 == 0 ? new Color(0.45f, 0.43f, 0.42f, 1f) : new Color(0.7f, 0.62f, 0.5f, 1f));
         }
 
         return new Parts(bank, car, robber, cop1, cop2, cow, explosion, minis, smoke);

@@ -12,6 +12,7 @@ public static class MinigameEffects
 {
     private static readonly Lazy<Mesh> FireCube = new(() => Meshes.Box(Vector3.One));
     private static readonly Lazy<Material> Particles = new(() => new Material(Shaders.Particle, "MinigameParticles"));
+    private static readonly Lazy<Material> SoftParticles = new(() => new Material(Shaders.Particle, "MinigameSoftParticles") { MainTexture = SoftDisc() });
 
     /// <summary>An explosion of a given size (1 is a car-sized blast).</summary>
     public static SceneObject Explosion(Transform parent, string name, Vector3 localPosition, float size)
@@ -20,6 +21,7 @@ public static class MinigameEffects
         root.Transform.LocalPosition = localPosition;
 
         var flash = System(root.Transform, "Flash", 0.35f);
+        flash.Material = SoftParticles.Value;
         flash.Bursts = [new ParticleBurst(0f, 3)];
         flash.StartLifetime = new FloatRange(0.18f, 0.28f);
         flash.StartSpeed = 0f;
@@ -43,6 +45,7 @@ public static class MinigameEffects
         fire.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.8f * size };
 
         var smoke = System(root.Transform, "Smoke", 2.4f);
+        smoke.Material = SoftParticles.Value;
         smoke.Bursts = [new ParticleBurst(0.05f, 12)];
         smoke.StartLifetime = new FloatRange(1.2f, 2f);
         smoke.StartSpeed = new FloatRange(1.5f * size, 3.5f * size);
@@ -61,11 +64,12 @@ public static class MinigameEffects
     public static SceneObject Puff(Transform parent, string name, Vector3 localPosition, Color tint)
     {
         var puff = System(parent, name, 1.4f);
+        puff.Material = SoftParticles.Value;
         puff.Transform.LocalPosition = localPosition;
-        puff.Bursts = [new ParticleBurst(0f, 8)];
-        puff.StartLifetime = new FloatRange(0.6f, 1.1f);
-        puff.StartSpeed = new FloatRange(1.5f, 4f);
-        puff.StartSize = new FloatRange(1.6f, 2.8f);
+        puff.Bursts = [new ParticleBurst(0f, 10)];
+        puff.StartLifetime = new FloatRange(0.7f, 1.2f);
+        puff.StartSpeed = new FloatRange(2f, 5f);
+        puff.StartSize = new FloatRange(2.6f, 4.2f);
         puff.GravityModifier = -0.2f;
         puff.StartColor = new ColorRange(tint, ToyKit.Shade(tint, 0.3f));
         puff.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
@@ -86,5 +90,25 @@ public static class MinigameEffects
         system.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.5f };
         system.Material = Particles.Value;
         return system;
+    }
+
+    /// <summary>A round, soft-edged white disc: billboards read as puffs and glows rather than squares.</summary>
+    private static Texture2D SoftDisc()
+    {
+        const int size = 32;
+        var texture = new Texture2D(size, size) { Name = "SoftDisc" };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f - (size * 0.5f)) / (size * 0.5f);
+                var dy = (y + 0.5f - (size * 0.5f)) / (size * 0.5f);
+                var edge = Math.Clamp(1f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                texture.SetPixel(x, y, 255, 255, 255, (byte)(MathF.Min(1f, edge * 2.5f) * 255f));
+            }
+        }
+
+        texture.Apply();
+        return texture;
     }
 }

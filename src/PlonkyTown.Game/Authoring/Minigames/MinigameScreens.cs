@@ -37,12 +37,12 @@ public static class MinigameScreens
     {
         var canvas = Widgets.Canvas(name, sortOrder);
         var root = Widgets.Group(canvas.Transform, "PortalTransition");
-        iris = Widgets.Image(root.Transform, "Iris", Sprites.Circle, color);
-        iris.RaycastTarget = true;
-        iris.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(IrisSize, IrisSize));
-        var rim = Widgets.Image(iris.Transform, "Rim", Sprites.Ring, Color.White.WithAlpha(0.85f));
-        rim.RaycastTarget = false;
-        rim.RectTransform.Stretch(-40f, -40f, -40f, -40f);
+        var disc = Widgets.Rect(root.Transform, "Iris");
+        disc.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(IrisSize, IrisSize));
+        var edge = Widgets.Image(disc.Transform, "Edge", Sprites.Circle, MenuPalette.Darken(color, 0.35f));
+        edge.RectTransform.Stretch(-36f, -36f, -36f, -36f);
+        iris = Widgets.Image(disc.Transform, "Fill", Sprites.Circle, color);
+        iris.RectTransform.Stretch();
 
         var animator = root.SceneObject.AddComponent<Animator>();
         animator.Controller = closedAtStart ? ClosedWipe.Value : OpenWipe.Value;

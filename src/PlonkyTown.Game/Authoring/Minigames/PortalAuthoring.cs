@@ -25,8 +25,10 @@ public static class PortalAuthoring
     /// <summary>Ring radius; the monster (about 20 tall) walks through it.</summary>
     public const float RingRadius = 13f;
 
-    /// <summary>Where the dioramas are built, below each portal.</summary>
+    /// <summary>Where the dioramas are built, below each portal: each kind at its own depth, out of the others' views.</summary>
     public static readonly Vector3 DioramaOffset = new(0f, -2000f, 0f);
+
+    private const float DioramaSpacing = 400f;
 
     private static readonly Lazy<AnimatorController> PlaneController = new(BuildPlaneController);
 
@@ -34,21 +36,9 @@ public static class PortalAuthoring
 
     public static void AddToGameScene(PortalManager manager, GameController controller, SceneObject gameRoot, MenuHUD hud, Canvas hudCanvas, SceneObject? audioLoops)
     {
-        Kind[] kinds =
-        [
-            new("PortalBankSmash", o => o.AddComponent<PortalBankSmash>(), MenuPalette.Blue, BankDiorama),
-            new("PortalRududivuvu", o => o.AddComponent<PortalRududivuvu>(), MenuPalette.Orange, SkyDiorama),
-            new("PortalVidadeZezor", o => o.AddComponent<PortalVidadeZezor>(), MenuPalette.Teal, SkyDiorama),
-            new("PortalWhackAWorm", o => o.AddComponent<PortalWhackAWorm>(), new Color(0.95f, 0.45f, 0.6f, 1f), WormDiorama),
-        ];
-
         var holder = new SceneObject("Portals", gameRoot.Transform).Transform;
         var pointers = Widgets.Group(hud.Panel!.Transform, "PortalPointers");
-        var portals = new SceneObject[kinds.Length];
-        for (var i = 0; i < kinds.Length; i++)
-        {
-            portals[i] = BuildPortal(holder, kinds[i], manager, pointers, hudCanvas.RectTransform);
-        }
+        var portals = BuildPortals(holder, manager, pointers, hudCanvas.RectTransform);
 
         var wipe = MinigameScreens.Wipe("PortalWipeCanvas", 30, Color.White, closedAtStart: false, out var iris);
         wipe.PortalShown += manager.PortalEntryComplete;
@@ -76,7 +66,27 @@ public static class PortalAuthoring
         manager.objectsToHideOnPortal = [.. hidden];
     }
 
-    private static SceneObject BuildPortal(Transform holder, Kind kind, PortalManager manager, RectTransform pointers, RectTransform canvasRect)
+    /// <summary>One portal object per mini-game under a holder, their arrows under a HUD rectangle.</summary>
+    public static SceneObject[] BuildPortals(Transform holder, PortalManager manager, RectTransform pointers, RectTransform canvasRect)
+    {
+        Kind[] kinds =
+        [
+            new("PortalBankSmash", o => o.AddComponent<PortalBankSmash>(), MenuPalette.Blue, BankDiorama),
+            new("PortalRududivuvu", o => o.AddComponent<PortalRududivuvu>(), MenuPalette.Orange, SkyDiorama),
+            new("PortalVidadeZezor", o => o.AddComponent<PortalVidadeZezor>(), MenuPalette.Teal, SkyDiorama),
+            new("PortalWhackAWorm", o => o.AddComponent<PortalWhackAWorm>(), WhackAWormScene.WipeColor, WormDiorama),
+        ];
+
+        var portals = new SceneObject[kinds.Length];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            portals[i] = BuildPortal(holder, kinds[i], DioramaOffset - new Vector3(0f, i * DioramaSpacing, 0f), manager, pointers, canvasRect);
+        }
+
+        return portals;
+    }
+
+    private static SceneObject BuildPortal(Transform holder, Kind kind, Vector3 below, PortalManager manager, RectTransform pointers, RectTransform canvasRect)
     {
         var root = new SceneObject(kind.Name, holder) { Layer = PortalLayer };
 
@@ -100,7 +110,7 @@ public static class PortalAuthoring
         ToyKit.Model(spinner.Transform, "Torus", RingMesh(kind.Colour), Vector3.Zero);
 
         var camera = new SceneObject("PortalCamera", root.Transform).AddComponent<Camera>();
-        camera.Transform.LocalPosition = DioramaOffset + new Vector3(0f, 12f, -40f);
+        camera.Transform.LocalPosition = below + new Vector3(0f, 12f, -40f);
         camera.Transform.LocalEulerAngles = new Vector3(8f, 0f, 0f);
         camera.FieldOfView = 45f;
         camera.FarClipPlane = 200f;
@@ -112,7 +122,7 @@ public static class PortalAuthoring
         setup.portalCameraMat = surfaceMaterial;
 
         var surface = new SceneObject("Surface", plane.Transform);
-        surface.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        surface.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var renderer = surface.AddComponent<MeshRenderer>();
         renderer.Mesh = SurfaceMesh.Value;
         renderer.SharedMaterial = surfaceMaterial;
@@ -121,7 +131,7 @@ public static class PortalAuthoring
         portal.portalRenderTexture = renderer;
 
         var diorama = new SceneObject("Diorama", root.Transform);
-        diorama.Transform.LocalPosition = DioramaOffset;
+        diorama.Transform.LocalPosition = below;
         kind.Diorama(diorama.Transform);
 
         var pointerRoot = Widgets.Rect(pointers.Transform, kind.Name + "Pointer");
@@ -171,7 +181,7 @@ public static class PortalAuthoring
     {
         ToyKit.Model(root, "Street", Meshes.Box(new Vector3(120f, 1f, 120f), new Color(0.45f, 0.74f, 0.32f, 1f)), new Vector3(0f, -0.5f, 0f));
         var bank = ToyKit.Model(root, "Bank", BankSmashWorld.BankMesh(), new Vector3(0f, 0f, 10f));
-        bank.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        bank.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         bank.Transform.LocalScale = new Vector3(0.9f);
         ToyKit.Model(root, "Police", ToyModels.Car(MenuPalette.Blue, police: true), new Vector3(-9f, 0f, -8f)).Transform.LocalEulerAngles = new Vector3(0f, 60f, 0f);
         ToyKit.Model(root, "Getaway", ToyModels.Car(MenuPalette.Purple, police: false), new Vector3(9f, 0f, -10f)).Transform.LocalEulerAngles = new Vector3(0f, -30f, 0f);
