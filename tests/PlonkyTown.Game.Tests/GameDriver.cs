@@ -12,9 +12,9 @@ using PlonkyTown.Game.Run;
 namespace PlonkyTown.GameTests;
 
 /// <summary>
-/// The real game scene on a headless host: registered and loaded as the game does, with the game's statics reset
-/// first. Saved values can be put in the store before the game reads them; widgets are driven by path through
-/// real pointer input ("Canvas/MainMenu/Panel/ModeSelect/Heliodor/Endless").
+/// The real game scene on a headless host of its own, so a new game: registered and loaded as the game does, with
+/// the recording service stand-ins put in its session first. Saved values can be put in the store before the game
+/// reads them; widgets are driven by path through real pointer input ("Canvas/MainMenu/Panel/ModeSelect/Heliodor/Endless").
 /// </summary>
 public sealed class GameDriver : IDisposable
 {

@@ -11,7 +11,7 @@ using Kind = PlonkyTown.Game.Run.World.DestroyType;
 namespace PlonkyTown.Game.Authoring.City;
 
 /// <summary>
-/// Every piece template of both worlds, built once per process: the floor, the road modules, the buildings and
+/// Every piece template of both worlds, built once per engine: the floor, the road modules, the buildings and
 /// the props, each with the values the game reads (health, score, threat, fall time, how it breaks, its sound).
 /// </summary>
 public sealed class PieceTemplates

@@ -27,7 +27,7 @@ public sealed class TQAdMobInterface : ServiceComponent
 
     internal void Create(IReadOnlyList<string> mediationAdapters)
     {
-        // Once per process: a second call neither restarts the service nor makes a second one.
+        // Once per engine: a second call neither restarts the service nor makes a second one.
         if (CreationStatus != TQAdMobCreationStatus.NotCreated)
         {
             return;
