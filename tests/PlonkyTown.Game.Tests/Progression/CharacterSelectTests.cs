@@ -159,6 +159,10 @@ public sealed class CharacterSelectTests
         Assert.Same(cs.Menu.renderTex, cs.Menu.characterSelectCamera.TargetTexture);
         Assert.Same(cs.Menu.renderTex, cs.Menu.monsterRenderTexture!.Texture);
 
+        Assert.All(figure.GetComponentsInChildren<Engine.Physics.Collider>(true), c => Assert.False(c.Enabled, c.Name));
+        cs.Game.RunFrames(2);
+        Assert.True(cs.Menu.currentController.playerAnimator!.IsInState("Walking"));
+
         var before = cs.Menu.monsterHolder!.LocalRotation;
         cs.Game.RunFrames(30);
         Assert.NotEqual(before, cs.Menu.monsterHolder.LocalRotation);
