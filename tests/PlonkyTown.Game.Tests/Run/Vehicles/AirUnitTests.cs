@@ -124,6 +124,7 @@ public sealed class AirUnitTests : IDisposable
         Assert.InRange(NewShots(f.Fx.Bombs, live), 1, 5);
 
         bomber.Reset();
+        Assert.Equal(0, bomber.PendingLaunches);
         bomber.Transform.Position = new Vector3(500f, -10000f, 6f);
         var later = 0;
         for (var i = 0; i < f.FramesOf(1f); i++)
