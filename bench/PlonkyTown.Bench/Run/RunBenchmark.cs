@@ -87,7 +87,7 @@ public sealed class RunBenchmark : IBenchmarkCase
         return 0;
     }
 
-    /// <summary>Keeps the threat at 80 and the nuke timer due, and walks the monster on a weaving course, rampaging.</summary>
+    /// <summary>Keeps the threat at 80 and a nuke plane coming, and walks the monster on a weaving course, rampaging.</summary>
     private sealed class Director(HeadlessHost host, NMenuManager menus)
     {
         private int frame;
@@ -98,7 +98,14 @@ public sealed class RunBenchmark : IBenchmarkCase
         {
             GameData.invincible = true;
             GameData.threatLevel = Threat;
-            GameData.manhattanProjectTimer = 1000f;
+
+            // The nuke plane is due again as soon as the last one is gone (the schedule's waits would take minutes).
+            var vehicles = menus.gameController?.worldManager?.vehicleManager;
+            if (vehicles is not null && !vehicles.activePlanes.Exists(static p => p.shotType == PlaneVehicle.PlaneShotType.Nuke))
+            {
+                GameData.manhattanProjectTimer = 1000f;
+            }
+
             var hud = menus.menuHud!;
             if (!GameData.inRampage)
             {
