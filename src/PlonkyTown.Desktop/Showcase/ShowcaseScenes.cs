@@ -16,6 +16,7 @@ public static class ShowcaseScenes
         WidgetShowcase.Register(scenes);
         FoundationShowcase.Register(scenes);
         MonsterShowcase.Register(scenes);
+        RunScreensShowcase.Register(scenes);
         SmashShowcase.Register(scenes);
     }
 }

@@ -46,7 +46,7 @@ public static class DeathLayout
     {
         var frame = Widgets.Panel(panel, "StageFrame", Navy);
         frame.RaycastTarget = false;
-        frame.RectTransform.Place(AnchorPreset.Left, new Vector2(80f, 60f), new Vector2(560f, 560f));
+        frame.RectTransform.Place(AnchorPreset.Left, new Vector2(40f, 110f), new Vector2(440f, 440f));
         menu.renderImage = Widgets.RawImage(frame.Transform, "Monster", null);
         menu.renderImage.RaycastTarget = false;
         menu.renderImage.RectTransform.Stretch(20f, 20f, 20f, 20f);
@@ -54,12 +54,12 @@ public static class DeathLayout
 
     private static void Scores(MenuDeath menu, Transform panel)
     {
-        var card = Card(panel, "Scores", string.Empty, Orange, new Vector2(620f, 560f), new Vector2(0f, 60f));
+        var card = Card(panel, "Scores", string.Empty, Orange, new Vector2(500f, 480f), new Vector2(0f, 110f));
         menu.currentScoreTitle = Label(card.Transform, "ScoreTitle", "Damage Caused", 48f, Darken(Orange, 0.5f), colour: Orange);
         menu.currentScoreTitle.OutlineWidth = 0f;
-        menu.currentScoreTitle.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -30f), new Vector2(560f, 70f));
+        menu.currentScoreTitle.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -30f), new Vector2(460f, 70f));
         menu.currentScore = Label(card.Transform, "Score", "$0", 100f, Navy, colour: Yellow);
-        menu.currentScore.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(580f, 140f));
+        menu.currentScore.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(470f, 140f));
         menu.cowIcon = Widgets.Icon(card.Transform, "CowIcon", Icons.Egg, 90f).SceneObject;
         menu.cowIcon.GetComponent<RectTransform>()!.Place(AnchorPreset.TopLeft, new Vector2(10f, -20f), new Vector2(90f, 90f));
         menu.pumpkinIcon = Widgets.Icon(card.Transform, "PumpkinIcon", GameIcons.Default.Pumpkin, 90f).SceneObject;
@@ -67,41 +67,40 @@ public static class DeathLayout
 
         menu.bestScoreTitle = Label(card.Transform, "BestTitle", "Best Damage", 40f, Darken(Blue, 0.5f), colour: Blue);
         menu.bestScoreTitle.OutlineWidth = 0f;
-        menu.bestScoreTitle.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -280f), new Vector2(560f, 60f));
+        menu.bestScoreTitle.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -270f), new Vector2(460f, 60f));
         menu.bestScore = Label(card.Transform, "Best", "$0", 70f, Navy, colour: Color.White);
-        menu.bestScore.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -340f), new Vector2(560f, 100f));
-        var trophy = Widgets.Icon(card.Transform, "Trophy", Icons.Trophy, 80f);
-        trophy.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(80f, 80f));
+        menu.bestScore.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -325f), new Vector2(460f, 110f));
     }
 
     private static void Earnings(MenuDeath menu, Transform panel)
     {
-        var column = Widgets.Rect(panel, "Earnings").Place(AnchorPreset.Right, new Vector2(-80f, 120f), new Vector2(520f, 420f));
-        menu.DNAAmountText = Counter(column.Transform, "Dna", Icons.Dna, new Vector2(460f, 110f), AnchorPreset.Top, new Vector2(30f, 0f), 64f);
-        menu.DNAAmountEarnedText = Gain(column.Transform, "DnaEarned", new Vector2(30f, -120f), Teal);
-        menu.coinAmountText = Counter(column.Transform, "Coins", Icons.Coin, new Vector2(460f, 110f), AnchorPreset.Top, new Vector2(30f, -220f), 64f);
-        menu.coinsCollectedText = Gain(column.Transform, "CoinsCollected", new Vector2(30f, -340f), Yellow);
+        var column = Widgets.Rect(panel, "Earnings").Place(AnchorPreset.Right, new Vector2(-40f, 200f), new Vector2(440f, 420f));
+        menu.DNAAmountText = Counter(column.Transform, "Dna", Icons.Dna, new Vector2(400f, 110f), AnchorPreset.Top, new Vector2(20f, 0f), 64f);
+        menu.DNAAmountEarnedText = Gain(column.Transform, "DnaEarned", new Vector2(20f, -120f), Teal);
+        menu.coinAmountText = Counter(column.Transform, "Coins", Icons.Coin, new Vector2(400f, 110f), AnchorPreset.Top, new Vector2(20f, -220f), 64f);
+        menu.coinsCollectedText = Gain(column.Transform, "CoinsCollected", new Vector2(20f, -340f), Yellow);
     }
 
     private static Text Gain(Transform parent, string name, Vector2 position, Color colour)
     {
-        var holder = Widgets.Rect(parent, name + "Holder").Place(AnchorPreset.Top, position, new Vector2(460f, 80f));
+        var holder = Widgets.Rect(parent, name + "Holder").Place(AnchorPreset.Top, position, new Vector2(400f, 80f));
         var plus = Label(holder.Transform, "Plus", "+", 60f, Navy, Alignment.MiddleRight, colour);
-        plus.RectTransform.Stretch(0f, 0f, 300f, 0f);
+        plus.RectTransform.Stretch(0f, 0f, 250f, 0f);
         var text = Label(holder.Transform, name, "0", 60f, Navy, Alignment.MiddleLeft, colour);
-        text.RectTransform.Stretch(170f, 0f, 0f, 0f);
+        text.RectTransform.Stretch(158f, 0f, 0f, 0f);
         return text;
     }
 
     private static void Centre(MenuDeath menu, Transform panel)
     {
-        var centre = Widgets.Rect(panel, "LowerCentre").Place(AnchorPreset.Bottom, new Vector2(0f, 260f), new Vector2(1200f, 150f));
+        var centre = Widgets.Rect(panel, "LowerCentre").Place(AnchorPreset.Bottom, new Vector2(0f, 250f), new Vector2(1200f, 140f));
         menu.lowerCentrePanel = centre.SceneObject;
         var video = Widgets.Rect(centre.Transform, "Video").Stretch();
         menu.rewardedVideoPanel = video.SceneObject;
         menu.buttonWatchVideo = Widgets.Button(video.Transform, "WatchVideo", "Earn 20", Teal, Icons.Video, 56f);
-        menu.buttonWatchVideo.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(480f, 140f));
+        menu.buttonWatchVideo.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(440f, 130f));
         menu.videoText = menu.buttonWatchVideo.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
+        menu.videoText!.RectTransform.Stretch(110f, 18f, 96f, 8f);
         var coin = Widgets.Icon(menu.buttonWatchVideo.Transform, "Coin", Icons.Coin, 70f);
         coin.RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 4f), new Vector2(70f, 70f));
     }
@@ -133,7 +132,7 @@ public static class DeathLayout
     private static void Token(MenuDeath menu, Transform panel)
     {
         menu.buttonGiftBox = Square(panel, "Token", "TOKEN", Icons.Token, Orange, 210f);
-        menu.buttonGiftBox.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-60f, 260f), new Vector2(260f, 230f));
+        menu.buttonGiftBox.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-110f, 300f), new Vector2(250f, 220f));
         menu.tokenNotice = MenuWidgets.Notice(menu.buttonGiftBox.Transform, "Notice").SceneObject;
 
         var countdown = Widgets.Image(menu.buttonGiftBox.Transform, "Countdown", Sprites.Pill, Navy);

@@ -73,7 +73,7 @@ public static class HudLayout
         var holder = Widgets.Image(root, "ScoreHolder", Sprites.Pill, Darken(Navy, 0.1f) with { A = 0.85f });
         holder.Type = ImageType.Sliced;
         holder.RaycastTarget = false;
-        holder.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -24f), new Vector2(640f, 130f));
+        holder.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -24f), new Vector2(440f, 124f));
         hud.scoreHolder = holder.SceneObject;
 
         hud.scoreTxt = Label(holder.Transform, "Score", "$0", 92f, Navy, colour: Yellow);
@@ -93,13 +93,13 @@ public static class HudLayout
 
     private static void Health(MenuHUD hud, Transform root)
     {
-        var holder = Widgets.Rect(root, "Health").Place(AnchorPreset.TopLeft, new Vector2(40f, -34f), new Vector2(600f, 110f));
+        var holder = Widgets.Rect(root, "Health").Place(AnchorPreset.TopLeft, new Vector2(40f, -34f), new Vector2(470f, 110f));
         var glow = Widgets.Image(holder.Transform, "Warning", Sprites.Pill, Red with { A = 0f });
         glow.Type = ImageType.Sliced;
         glow.RaycastTarget = false;
         glow.RectTransform.Stretch(60f, -6f, -14f, 10f);
         var bar = Widgets.Bar(holder.Transform, "Bar", Green, Darken(Navy, 0.15f) with { A = 0.9f });
-        bar.RectTransform.Place(AnchorPreset.Left, new Vector2(80f, 0f), new Vector2(520f, 84f));
+        bar.RectTransform.Place(AnchorPreset.Left, new Vector2(80f, 0f), new Vector2(390f, 84f));
         hud.HealthBar = bar;
         hud.healthBarFill = bar.Transform.Find("Fill Area/Fill")!.SceneObject.GetComponent<Image>();
         hud.healthBarText = Label(bar.Transform, "Text", "HP: 0", 50f, Navy);
@@ -144,7 +144,7 @@ public static class HudLayout
 
     private static void Corner(MenuHUD hud, Transform root)
     {
-        hud.coinsText = Counter(root, "Coins", Icons.Coin, new Vector2(330f, 96f), AnchorPreset.TopRight, new Vector2(-210f, -40f));
+        hud.coinsText = Counter(root, "Coins", Icons.Coin, new Vector2(290f, 96f), AnchorPreset.TopRight, new Vector2(-200f, -40f));
         hud.buttonPause = Widgets.IconButton(root, "Pause", Icons.Pause, Blue, 140f);
         hud.buttonPause.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, -24f), new Vector2(140f, 140f));
         hud.pauseBtn = hud.buttonPause.SceneObject;
@@ -157,11 +157,14 @@ public static class HudLayout
         var back = Widgets.Image(gauge.Transform, "Back", Sprites.Circle, Darken(Navy, 0.15f) with { A = 0.85f });
         back.RaycastTarget = false;
         back.RectTransform.Stretch();
+        var track = Widgets.Image(gauge.Transform, "Track", Sprites.Ring, Color.White with { A = 0.25f });
+        track.RaycastTarget = false;
+        track.RectTransform.Stretch(6f, 6f, 6f, 6f);
         hud.rageBar = Widgets.Filled(gauge.Transform, "Meter", Sprites.Ring, Orange, FillMethod.Radial360);
         hud.rageBar.RectTransform.Stretch(6f, 6f, 6f, 6f);
         hud.rageBar.FillAmount = 0f;
         var idle = Widgets.Icon(gauge.Transform, "Idle", Icons.Lightning, 140f);
-        idle.Color = Color.White with { A = 0.45f };
+        idle.Color = Color.White with { A = 0.6f };
         idle.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(140f, 140f));
 
         var frame = Widgets.Image(gauge.Transform, "Ready", Sprites.SoftCircle, Yellow with { A = 0.7f });

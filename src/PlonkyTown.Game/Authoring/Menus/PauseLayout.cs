@@ -27,18 +27,18 @@ public static class PauseLayout
         menu.radiobutton = Sprites.SwitchOff;
         menu.radiobuttonPressed = Sprites.SwitchOn;
 
-        var card = Card(panel, "Card", "PAUSED", Blue, new Vector2(1700f, 860f), new Vector2(0f, -40f));
+        var card = Card(panel, "Card", "PAUSED", Blue, new Vector2(1400f, 860f), new Vector2(0f, -40f));
         var left = Widgets.Column(card.Transform, "Buttons", 26f);
-        left.RectTransform.Place(AnchorPreset.Left, new Vector2(60f, -10f), new Vector2(620f, 660f));
+        left.RectTransform.Place(AnchorPreset.Left, new Vector2(40f, -10f), new Vector2(500f, 660f));
         left.ChildAlignment = Alignment.MiddleCenter;
         menu.buttonResume = Widgets.Button(left.Transform, "Resume", "RESUME", Green, Icons.Play, 80f);
-        menu.buttonResume.RectTransform.SetSize(new Vector2(620f, 190f));
+        menu.buttonResume.RectTransform.SetSize(new Vector2(500f, 190f));
         menu.buttonHome = Widgets.Button(left.Transform, "Home", "HOME", Orange, Icons.Home, 64f);
-        menu.buttonHome.RectTransform.SetSize(new Vector2(620f, 140f));
-        var (mute, muteSwitch) = SwitchRow(left.Transform, "Sound", "SOUND", Icons.SoundOn, Teal, new Vector2(620f, 130f));
+        menu.buttonHome.RectTransform.SetSize(new Vector2(500f, 140f));
+        var (mute, muteSwitch) = SwitchRow(left.Transform, "Sound", "SOUND", Icons.SoundOn, Teal, new Vector2(500f, 130f));
         menu.buttonMute = mute;
         menu.muteSprite = muteSwitch;
-        var (quality, qualitySwitch) = SwitchRow(left.Transform, "Quality", "SIMPLE GRAPHICS", Icons.Lightning, Purple, new Vector2(620f, 130f));
+        var (quality, qualitySwitch) = SwitchRow(left.Transform, "Quality", "SIMPLE GRAPHICS", Icons.Lightning, Purple, new Vector2(500f, 130f));
         menu.buttonQuality = quality;
         menu.qualitySprite = qualitySwitch;
 
@@ -50,11 +50,11 @@ public static class PauseLayout
 
     private static void Tasks(MenuPause menu, Transform card)
     {
-        var holder = Widgets.Rect(card, "Tasks").Place(AnchorPreset.Right, new Vector2(-60f, -10f), new Vector2(900f, 660f));
+        var holder = Widgets.Rect(card, "Tasks").Place(AnchorPreset.Right, new Vector2(-40f, -10f), new Vector2(800f, 660f));
         menu.otherModeHolder = holder.SceneObject;
         var heading = Label(holder.Transform, "Heading", "DAILY TASKS", 56f, Darken(Blue, 0.5f), colour: Blue);
         heading.OutlineWidth = 0f;
-        heading.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 0f), new Vector2(900f, 80f));
+        heading.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 0f), new Vector2(800f, 80f));
         for (var i = 0; i < 3; i++)
         {
             menu.taskPanels.Add(TaskRow(holder.Transform, "Task" + i, new Vector2(0f, -90f - (i * 140f))));
@@ -67,7 +67,7 @@ public static class PauseLayout
     {
         var row = Widgets.Panel(parent, name, Color.White);
         row.RaycastTarget = false;
-        row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(900f, 124f));
+        row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(800f, 124f));
         var task = new DailyTaskPanel { coinSprite = Icons.Coin, dnaSprite = Icons.Dna };
         task.taskDescriptionText = Widgets.Text(row.Transform, "Description", "New tasks come tomorrow", 38f, Ink, Alignment.MiddleLeft);
         task.taskDescriptionText.RectTransform.Stretch(30f, 54f, 250f, 8f);
@@ -78,7 +78,7 @@ public static class PauseLayout
         var track = Widgets.Image(row.Transform, "Track", Sprites.Pill, Darken(Cream, 0.2f));
         track.Type = ImageType.Sliced;
         track.RaycastTarget = false;
-        track.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(30f, 14f), new Vector2(600f, 36f));
+        track.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(30f, 14f), new Vector2(520f, 36f));
         task.completionFill = Widgets.Filled(track.Transform, "Fill", Sprites.White, Green, FillMethod.Horizontal);
         task.completionFill.RectTransform.Stretch(4f, 4f, 4f, 4f);
         task.completionFill.FillAmount = 0f;
@@ -102,7 +102,7 @@ public static class PauseLayout
     {
         var row = Widgets.Panel(parent, "Bonus", Yellow);
         row.RaycastTarget = false;
-        row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(900f, 124f));
+        row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(800f, 124f));
         var bonus = new BonusTaskPanel { offersClaim = false };
         Widgets.Icon(row.Transform, "Token", Icons.Token, 96f).RectTransform.Place(AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(96f, 96f));
         var title = Label(row.Transform, "Title", "ALL THREE: A FREE TOKEN", 40f, Darken(Orange, 0.55f), Alignment.MiddleLeft);
@@ -110,7 +110,7 @@ public static class PauseLayout
         var track = Widgets.Image(row.Transform, "Track", Sprites.Pill, Darken(Yellow, 0.35f));
         track.Type = ImageType.Sliced;
         track.RaycastTarget = false;
-        track.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(130f, 14f), new Vector2(560f, 36f));
+        track.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(130f, 14f), new Vector2(480f, 36f));
         bonus.completionFill = Widgets.Filled(track.Transform, "Fill", Sprites.White, Orange, FillMethod.Horizontal);
         bonus.completionFill.RectTransform.Stretch(4f, 4f, 4f, 4f);
         bonus.completionFill.FillAmount = 0f;
@@ -128,9 +128,9 @@ public static class PauseLayout
 
     private static void Career(MenuPause menu, Transform card)
     {
-        var holder = Widgets.Rect(card, "Career").Place(AnchorPreset.Right, new Vector2(-60f, -10f), new Vector2(900f, 660f));
+        var holder = Widgets.Rect(card, "Career").Place(AnchorPreset.Right, new Vector2(-40f, -10f), new Vector2(800f, 660f));
         menu.kaijuModeHolder = holder.SceneObject;
-        var grid = Widgets.Grid(holder.Transform, "Stats", new Vector2(440f, 120f), new Vector2(20f, 20f));
+        var grid = Widgets.Grid(holder.Transform, "Stats", new Vector2(390f, 120f), new Vector2(20f, 20f));
         grid.RectTransform.Stretch();
         menu.kaijuDefeatedAmount = Stat(grid.Transform, "KaijuDefeated", "KAIJU DEFEATED");
         menu.bossesDefeatedAmount = Stat(grid.Transform, "BossesDefeated", "BOSSES DEFEATED");

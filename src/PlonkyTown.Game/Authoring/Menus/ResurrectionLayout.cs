@@ -28,18 +28,26 @@ public static class ResurrectionLayout
         menu.window = window.SceneObject;
         menu.innerWindow = window.SceneObject;
 
-        var stage = Widgets.Rect(window.Transform, "Stage").Place(AnchorPreset.Top, new Vector2(0f, -110f), new Vector2(420f, 420f));
-        var ringBack = Widgets.Image(stage.Transform, "ClockBack", Sprites.Circle, Darken(Cream, 0.25f));
-        ringBack.RaycastTarget = false;
-        ringBack.RectTransform.Stretch(-26f, -26f, -26f, -26f);
-        menu.countdownClockFill = Widgets.Filled(stage.Transform, "Clock", Sprites.Ring, Color.Green, FillMethod.Radial360);
-        menu.countdownClockFill.RectTransform.Stretch(-26f, -26f, -26f, -26f);
+        var stage = Widgets.Panel(window.Transform, "Stage", Navy);
+        stage.RaycastTarget = false;
+        stage.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -120f), new Vector2(480f, 420f));
         var preview = Widgets.RawImage(stage.Transform, "Monster", null);
         preview.RaycastTarget = false;
-        preview.RectTransform.Stretch(24f, 24f, 24f, 24f);
+        preview.RectTransform.Stretch(16f, 16f, 16f, 16f);
         preview.SceneObject.AddComponent<ResurrectionCharSpawn>();
-        var clock = Widgets.Icon(stage.Transform, "ClockIcon", Icons.Clock, 110f);
-        clock.RectTransform.Place(AnchorPreset.TopRight, new Vector2(30f, 30f), new Vector2(110f, 110f));
+
+        // The five-second dial at the window's corner.
+        var dial = Widgets.Rect(window.Transform, "Dial").Place(AnchorPreset.Top, new Vector2(300f, -90f), new Vector2(200f, 200f));
+        var dialBack = Widgets.Image(dial.Transform, "Back", Sprites.Circle, Cream);
+        dialBack.RaycastTarget = false;
+        dialBack.RectTransform.Stretch();
+        var track = Widgets.Image(dial.Transform, "Track", Sprites.Ring, Darken(Cream, 0.3f));
+        track.RaycastTarget = false;
+        track.RectTransform.Stretch(6f, 6f, 6f, 6f);
+        menu.countdownClockFill = Widgets.Filled(dial.Transform, "Clock", Sprites.Ring, Color.Green, FillMethod.Radial360);
+        menu.countdownClockFill.RectTransform.Stretch(6f, 6f, 6f, 6f);
+        var clock = Widgets.Icon(dial.Transform, "ClockIcon", Icons.Clock, 120f);
+        clock.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 4f), new Vector2(120f, 120f));
         clock.SceneObject.AddComponent<AlarmClock>();
 
         var offers = Widgets.Row(window.Transform, "Offers", 40f);

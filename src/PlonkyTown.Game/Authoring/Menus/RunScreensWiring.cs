@@ -81,7 +81,7 @@ public static class RunScreensWiring
         var root = new SceneObject(name, gameRoot.Transform);
         root.Transform.LocalPosition = position;
         var holder = new SceneObject("Holder", root.Transform);
-        holder.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        holder.Transform.LocalEulerAngles = new Vector3(0f, 205f, 0f);
         var camera = new SceneObject("Camera", root.Transform).AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.CullingMask = 1 << StageLayer;

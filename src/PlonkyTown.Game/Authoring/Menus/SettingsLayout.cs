@@ -23,11 +23,11 @@ public static class SettingsLayout
         menu.radiobutton = Sprites.SwitchOff;
         menu.radiobuttonPress = Sprites.SwitchOn;
 
-        var card = Card(panel, "Card", "SETTINGS", Navy, new Vector2(1300f, 900f), new Vector2(0f, -40f));
-        var column = Widgets.Column(card.Transform, "Rows", 22f);
-        column.RectTransform.Stretch(80f, 110f, 80f, 110f);
+        var card = Card(panel, "Card", "SETTINGS", Navy, new Vector2(1300f, 940f), new Vector2(0f, -50f));
+        var column = Widgets.Column(card.Transform, "Rows", 18f);
+        column.RectTransform.Stretch(80f, 90f, 80f, 110f);
         column.ChildAlignment = Alignment.UpperCenter;
-        var size = new Vector2(1000f, 120f);
+        var size = new Vector2(1000f, 104f);
         (menu.buttonSound, menu.muteSprite) = SwitchRow(column.Transform, "Sound", "SOUND", Icons.SoundOn, Teal, size);
         (menu.buttonQuality, menu.qualitySprite) = SwitchRow(column.Transform, "Quality", "SIMPLE GRAPHICS", Icons.Lightning, Purple, size);
         menu.buttonTutorialReset = Row(column.Transform, "ResetTutorial", "RESET TUTORIAL", Icons.Arrow, Orange, size);
@@ -37,7 +37,7 @@ public static class SettingsLayout
         menu.buttonShowHouseAd = Row(column.Transform, "MoreGames", "MORE GAMES", Icons.Gift, Red, size);
 
         menu.version = Widgets.Text(card.Transform, "Version", "1.0.0", 34f, Ink);
-        menu.version.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(600f, 50f));
+        menu.version.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 22f), new Vector2(600f, 50f));
         menu.version.RaycastTarget = false;
 
         menu.buttonBack = Widgets.IconButton(panel, "Back", Icons.Arrow, Purple, 140f);
