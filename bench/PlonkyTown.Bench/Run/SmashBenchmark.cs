@@ -16,12 +16,14 @@ namespace PlonkyTown.Bench.Run;
 
 /// <summary>
 /// The real game scene, headless: a meteor-raining dragon rampages without end through the streamed town, weaving
-/// left and right, while missiles and rockets are fired at it. After a warm-up, 3,000 frames are measured: the
-/// step, the managed bytes of each frame, gen-2 collections, and whether any pool made a new object.
+/// left and right, while missiles and rockets are fired at it. After a warm-up (4,800 frames, or the first
+/// argument), 3,000 frames are measured: the step, the managed bytes of each frame, gen-2 collections, and whether
+/// any pool made a new object.
 /// </summary>
 public sealed class SmashBenchmark : IBenchmarkCase
 {
-    private const int WarmUp = 1800;
+    // Long enough for the pools to reach their peak: a chain of blasts can fell most of a tile's blocks at once.
+    private const int WarmUp = 4800;
     private const int Measured = 3000;
 
     public string Name => "smash";
@@ -51,7 +53,8 @@ public sealed class SmashBenchmark : IBenchmarkCase
         host.RunFrames(2);
 
         var director = new Director(host, menus);
-        for (var i = 0; i < WarmUp; i++)
+        var warmUp = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : WarmUp;
+        for (var i = 0; i < warmUp; i++)
         {
             director.Frame();
         }
@@ -60,6 +63,7 @@ public sealed class SmashBenchmark : IBenchmarkCase
         var monster = menus.gameController!.playerController!.Transform;
         var walkedFrom = monster.Position;
         var pooled = PooledObjects(fx);
+        var kindsBefore = Kinds(fx);
         var felled = GameData.score;
         var bytes = new long[Measured];
         var times = new double[Measured];
@@ -78,15 +82,23 @@ public sealed class SmashBenchmark : IBenchmarkCase
         var sortedBytes = (long[])bytes.Clone();
         Array.Sort(sortedBytes);
         var totalBytes = bytes.Sum();
-        Console.WriteLine($"smash: {Measured} frames after {WarmUp} of warm-up; rampaging {director.RampageFrames * 100 / (WarmUp + Measured)}% of frames, " +
+        Console.WriteLine($"smash: {Measured} frames after {warmUp} of warm-up; rampaging {director.RampageFrames * 100 / (warmUp + Measured)}% of frames, " +
             $"{director.Shots} shots fired, score +{GameData.score - felled} while measured, health {GameData.playerHealth:F0}");
         Console.WriteLine($"smash: step median {times[Measured / 2]:F3} ms, p90 {times[Measured * 9 / 10]:F3} ms, max {times[^1]:F3} ms");
         Console.WriteLine($"smash: managed bytes per frame median {sortedBytes[Measured / 2]} B, p90 {sortedBytes[Measured * 9 / 10]} B, " +
             $"mean {(double)totalBytes / Measured:F1} B, frames allocating {bytes.Count(b => b > 0)}; gen-2 collections {gen2}");
         Console.WriteLine($"smash: the monster moved {Vector3.Distance(walkedFrom, monster.Position):F0} units while measured, now at {monster.Position}");
         Console.WriteLine($"smash: pooled effects, pickups and shots: {pooled} after warm-up, {PooledObjects(fx)} at the end");
+        Console.WriteLine($"smash: by kind after warm-up: {kindsBefore}");
+        Console.WriteLine($"smash: by kind at the end:   {Kinds(fx)}");
         return 0;
     }
+
+    private static string Kinds(FXManager fx) =>
+        $"car {fx.CarExplosions.Count}, puff {fx.AttackParticles.Count}, missileX {fx.MissileExplosions.Count}, rocketX {fx.RocketExplosions.Count}, " +
+        $"nukeX {fx.NukeExplosions.Count}, dust {fx.FallingBuildings.Count}, big {fx.BigExplosions.Count}, rubble {fx.Rubbles.Count}, " +
+        $"fountain {fx.Fountains.Count}, coin {fx.Coins.Count}, juice {fx.Juices.Count}, pumpkin {fx.Pumpkins.Count}, " +
+        $"missile {fx.Missiles.Count}, rocket {fx.Rockets.Count}, bomb {fx.Bombs.Count}, nuke {fx.Nukes.Count}";
 
     private static int PooledObjects(FXManager fx) =>
         fx.CarExplosions.Count + fx.AttackParticles.Count + fx.MissileExplosions.Count + fx.RocketExplosions.Count +

@@ -22,6 +22,8 @@ public sealed class SceneDrawLayer : IDrawLayer
     }
 
     /// <summary>Scene cameras draw first; canvases draw over them.</summary>
+    private readonly List<Camera> finishedOnce = [];
+
     public int Order => 0;
 
     public TextureCache Textures { get; }
@@ -44,7 +46,19 @@ public sealed class SceneDrawLayer : IDrawLayer
             Raylib.BeginTextureMode(Textures.GetTarget(target));
             renderer.Render(runtime, camera, target.Width, target.Height, toWindow: false);
             Raylib.EndTextureMode();
+            if (camera.RenderOncePending)
+            {
+                finishedOnce.Add(camera);
+            }
         }
+
+        // Switched off after the walk: switching off takes a camera out of the list being walked.
+        for (var i = 0; i < finishedOnce.Count; i++)
+        {
+            finishedOnce[i].FinishRenderOnce();
+        }
+
+        finishedOnce.Clear();
     }
 
     public void Draw(EngineRuntime runtime, int screenWidth, int screenHeight)

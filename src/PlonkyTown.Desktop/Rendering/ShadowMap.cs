@@ -88,9 +88,12 @@ internal sealed class ShadowMap : IDisposable
             float near;
             if (dir.Y < -1e-3f)
             {
+                // The reach counts from where the view meets the roofs, not from the camera: the game's camera sits
+                // hundreds of units back along its view, and a reach from there would end in the sky above the city.
                 var toGround = (ray.Origin.Y - GroundHeight) / -dir.Y;
-                far = Math.Clamp(toGround, 0f, distance);
-                near = Math.Clamp(toGround - (RoofHeight / -dir.Y), 0f, far);
+                var toRoofs = Math.Max(0f, toGround - (RoofHeight / -dir.Y));
+                far = Math.Clamp(toGround, 0f, toRoofs + distance);
+                near = Math.Min(toRoofs, far);
             }
             else
             {

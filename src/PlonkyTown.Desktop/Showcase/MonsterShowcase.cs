@@ -35,7 +35,7 @@ public static class MonsterShowcase
         var canvas = Widgets.Canvas("Names");
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.Orthographic = true;
-        camera.OrthographicSize = rows * RowSpacing * 0.5f * MathF.Sin(GameSceneWorld.CameraPitch * MathF.PI / 180f) + 14f;
+        camera.OrthographicSize = (rows * RowSpacing * 0.5f * MathF.Sin(GameSceneWorld.CameraPitch * MathF.PI / 180f)) + 8f;
         camera.BackgroundColor = Sky;
         camera.NearClipPlane = 1f;
         camera.FarClipPlane = 2000f;
@@ -70,6 +70,8 @@ public static class MonsterShowcase
     /// <summary>Keeps a name under its monster on the screen.</summary>
     private sealed class SheetLabel : Component, IUpdatable
     {
+        private const float LabelWidth = 260f;
+
         private Camera? camera;
         private Vector3 at;
 
@@ -88,10 +90,10 @@ public static class MonsterShowcase
 
             var viewport = camera.WorldToViewportPoint(at);
             var rect = RectTransform.Of(SceneObject);
-            rect.Place(AnchorPreset.BottomLeft, Vector2.Zero, new Vector2(260f, 40f));
+            rect.Place(AnchorPreset.BottomLeft, Vector2.Zero, new Vector2(LabelWidth, 40f));
             var canvas = SceneObject.GetComponentInParent<Canvas>();
             var size = canvas?.ReferenceResolution ?? new Vector2(1920f, 1080f);
-            rect.AnchoredPosition = new Vector2(viewport.X * size.X, (viewport.Y * size.Y) - 16f);
+            rect.AnchoredPosition = new Vector2((viewport.X * size.X) - (LabelWidth * 0.5f), (viewport.Y * size.Y) - 34f);
         }
     }
 }

@@ -22,17 +22,17 @@ public sealed partial class SceneObject
     /// <summary>Clones the object a component sits on and answers the clone's matching component.</summary>
     public static T Instantiate<T>(T source, Transform? parent = null) where T : Component
     {
-        var clone = Cloner.CloneTree(source.SceneObject, out var map);
+        var copy = Cloner.CloneTree(source, out var clone);
         Place(clone, parent, worldPositionStays: false, null, null);
-        return (T)map[source];
+        return copy;
     }
 
     public static T Instantiate<T>(T source, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : Component
     {
-        var clone = Cloner.CloneTree(source.SceneObject, out var map);
+        var copy = Cloner.CloneTree(source, out var clone);
         Place(clone, parent, worldPositionStays: false, position, rotation);
-        return (T)map[source];
+        return copy;
     }
 
     private static void Place(SceneObject clone, Transform? parent, bool worldPositionStays, Vector3? position, Quaternion? rotation)

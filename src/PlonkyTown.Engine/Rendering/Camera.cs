@@ -45,6 +45,15 @@ public sealed class Camera : Component, IWorldToScreen
     [field: SerializedField]
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// A one-shot picture is waiting: the camera draws into its target on the next drawn frame and then switches
+    /// itself off (icons, stills). A host that draws nothing leaves the request standing.
+    /// </summary>
+    public bool RenderOncePending { get; private set; }
+
+    /// <summary>How many one-shot pictures were asked of this camera.</summary>
+    public int RenderOnceRequests { get; private set; }
+
     /// <summary>Cameras draw from the lowest depth to the highest.</summary>
     public float Depth
     {
@@ -56,6 +65,24 @@ public sealed class Camera : Component, IWorldToScreen
             {
                 RenderingSystem.Of(Runtime).CamerasChanged();
             }
+        }
+    }
+
+    /// <summary>Asks for one picture into <see cref="TargetTexture"/> on the next drawn frame; the camera switches on for it.</summary>
+    public void RenderOnce()
+    {
+        RenderOncePending = true;
+        RenderOnceRequests++;
+        Enabled = true;
+    }
+
+    /// <summary>Called by the renderer once the one-shot picture is drawn: the camera switches off.</summary>
+    public void FinishRenderOnce()
+    {
+        if (RenderOncePending)
+        {
+            RenderOncePending = false;
+            Enabled = false;
         }
     }
 

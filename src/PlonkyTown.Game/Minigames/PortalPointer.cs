@@ -84,6 +84,9 @@ public sealed class PortalPointer : Component, IUpdatable
         pointerImageTran.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle + 90f);
     }
 
+    /// <summary>The arrow lives on the HUD, outside the portal: it goes when its portal's object does.</summary>
+    protected override void OnDisable() => pointerImageTran?.SceneObject.SetActive(false);
+
     protected override void Start()
     {
         if (pointerTran is not null && attachParent is not null)

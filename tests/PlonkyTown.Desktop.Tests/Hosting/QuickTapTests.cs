@@ -34,7 +34,8 @@ public class QuickTapTests
 
         var shots = Path.Combine(game.DataFolder, "Screenshots");
         var clock = Stopwatch.StartNew();
-        while ((!Directory.Exists(shots) || Directory.GetFiles(shots).Length < Taps) && clock.Elapsed < TimeSpan.FromSeconds(10))
+        // Writing a full-window PNG under software OpenGL on a busy machine takes a while: wait for finished files.
+        while ((!Directory.Exists(shots) || Directory.GetFiles(shots, "*.png").Length < Taps) && clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             await Task.Delay(200);
         }

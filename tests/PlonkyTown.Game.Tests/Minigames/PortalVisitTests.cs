@@ -165,12 +165,21 @@ public sealed class PortalVisitTests : IDisposable
     }
 
     [Fact]
-    public void WhileTheRunIsPaused_EveryArrowIsHidden()
+    public void WhileTheRunIsPaused_OrThePortalsArePutAway_EveryArrowIsHidden()
     {
         var arrows = Manager.portalsToSpawn.Select(o => o.GetComponent<PortalPointer>()!.pointerImageTran!.SceneObject).ToArray();
         Bank.HitPortal();
         game.RunFrames(2);
+        Assert.All(arrows, a => Assert.False(a.ActiveSelf));
 
+        foreach (var portal in Manager.portalsToSpawn)
+        {
+            var pointer = portal.GetComponent<PortalPointer>()!;
+            pointer.pointerImageTran!.SceneObject.SetActive(true);
+        }
+
+        // The arrows sit on the HUD: the next run's HUD must not show the last run's.
+        Manager.HidePortalObjects();
         Assert.All(arrows, a => Assert.False(a.ActiveSelf));
     }
 

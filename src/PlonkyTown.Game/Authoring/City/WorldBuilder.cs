@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Game.Authoring.Vehicles;
 using PlonkyTown.Game.Run.Vehicles;
 using PlonkyTown.Game.Run.World;
 
@@ -21,6 +22,7 @@ public static class WorldBuilder
         var world = new SceneObject("CityManager", parent).AddComponent<WorldCityManager>();
         world.tileLoader = Loader<CityTileLoader>(parent, "CityTileLoader", pieces.CityGround, pieces.CityBuildings, pieces.CityProps);
         world.vehicleManager = new SceneObject("VehicleManager", world.Transform).AddComponent<VehicleManager>();
+        VehicleTemplates.Instance.Equip(world.vehicleManager);
         return world;
     }
 
@@ -30,6 +32,7 @@ public static class WorldBuilder
         var world = new SceneObject("FantasyManager", parent).AddComponent<FantasyWorldManager>();
         world.tileLoader = Loader<FantasyTileLoader>(parent, "FantasyTileLoader", pieces.FantasyGround, pieces.FantasyBuildings, pieces.FantasyProps);
         world.vehicleManager = new SceneObject("VehicleManager", world.Transform).AddComponent<VehicleManager>();
+        VehicleTemplates.Instance.Equip(world.vehicleManager);
         world.red = pieces.BannerRed;
         world.blue = pieces.BannerBlue;
         return world;

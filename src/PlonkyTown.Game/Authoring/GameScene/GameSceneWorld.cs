@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Fx;
+using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Minigames;
@@ -32,8 +33,8 @@ public static class GameSceneWorld
     /// <summary>The run's cameras leave out the stage layers, so the menus' preview monsters never show in the city.</summary>
     public const int RunCameraMask = ~((1 << StageLayer) | (1 << GameLayers.CharacterSelectLayer));
 
-    /// <summary>The menus' stage of preview figures.</summary>
-    public const int StageLayer = 5;
+    /// <summary>The menus' stage of preview figures (and the icons' stage).</summary>
+    public const int StageLayer = MonsterIcons.StageLayer;
 
     public static readonly Vector3 LightRotation = new(25f, 310f, 0f);
 
@@ -90,6 +91,7 @@ public static class GameSceneWorld
 
         FxAuthoring.AddManager(EngineRuntime.Current.Templates, gameRoot.Transform, controller.gameCamera, controller.coinMaterial);
         SnowfallAuthoring.Add(gameRoot.Transform, holder);
+        MonsterIcons.Add(roster, gameRoot.Transform);
         new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 

@@ -137,13 +137,13 @@ public static class PortalAuthoring
         var pointerRoot = Widgets.Rect(pointers.Transform, kind.Name + "Pointer");
         pointerRoot.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(10f, 10f));
         var image = Widgets.Rect(pointerRoot.Transform, "Pointer");
-        image.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(130f, 130f));
+        image.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(110f, 110f));
         var disc = Widgets.Image(image.Transform, "Disc", UiSprites.Default.Circle, kind.Colour);
         disc.RaycastTarget = false;
-        disc.RectTransform.Stretch(18f, 18f, 18f, 18f);
-        var arrow = Widgets.Icon(image.Transform, "Arrow", GameIcons.Default.Arrow, 130f);
+        disc.RectTransform.Stretch(14f, 14f, 14f, 14f);
+        var arrow = Widgets.Icon(image.Transform, "Arrow", GameIcons.Default.Arrow, 110f);
         arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        arrow.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(130f, 130f));
+        arrow.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(110f, 110f));
         var pointer = root.AddComponent<PortalPointer>();
         pointer.attachParent = pointers;
         pointer.canvasRect = canvasRect;

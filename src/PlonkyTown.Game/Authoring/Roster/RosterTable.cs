@@ -56,7 +56,7 @@ public static class RosterTable
         new(ID.Marshmallow, "Mallow Giant", "marshmallow", R.Exotic, E.City, B.Blob, 0xFFF8E1, 0x64B5F6, Explodes, ["Soft on the outside. Soft on the inside.", "Still flattens cars."]),
         new(ID.Merman, "Merman", "merman", R.Rare, E.City, B.Humanoid, 0x26A69A, 0xB2DFDB, None, ["Came up for air. Stayed for chaos.", "Trident included."]),
         new(ID.Mimic, "Mimic", "mimic", R.Exotic, E.Fantasy, B.Blob, 0x8D6E63, 0xFFD54F, None, ["Looks like treasure. Isn't.", "Chomps the village on the way out."]),
-        new(ID.Mudman, "Mudman", "mudman", R.Common, E.City, B.Brute, 0x6D4C41, 0xA1887F, Trail, ["Tracks mud through every street.", "Nobody wants to clean up after him."]),
+        new(ID.Mudman, "Mudman", "mudman", R.Common, E.City, B.Brute, 0x7B6B43, 0x4E3B22, Trail, ["Tracks mud through every street.", "Nobody wants to clean up after him."]),
         new(ID.Mummy, "Mummy", "mummy", R.Rare, E.City, B.Humanoid, 0xD7CCC8, 0x5D4037, Pumpkins, ["Unwrapped and unhappy.", "Three thousand years of bad temper."]),
         new(ID.Nutcracker, "Nutcracker", "nutcracker", R.Epic, E.City, B.Humanoid, 0xC62828, 0xFFD54F, Xmas | Snow, ["Christmas came early this year.", "Cracks more than nuts."]),
         new(ID.Orangutan, "Orangutan", "orangutan", R.Common, E.City, B.Brute, 0xEF6C00, 0xFFCC80, None, ["Swings from tower to tower.", "Hates the city's zoo prices."]),

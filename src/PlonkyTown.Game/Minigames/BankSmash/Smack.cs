@@ -45,6 +45,9 @@ public sealed class Smack : Component, IUpdatable
     public bool gameComplete;
     public int destructionAmount;
 
+    // The timer's text is rebuilt only when its whole second changes, not every frame.
+    private int shownSeconds = int.MinValue;
+
     private static readonly Color TimerBlue = new(0.3f, 0.6f, 1f, 1f);
     private static readonly Color TimerRed = new(1f, 0.25f, 0.25f, 1f);
 
@@ -196,8 +199,9 @@ public sealed class Smack : Component, IUpdatable
 
     private void SetTimerText(int seconds)
     {
-        if (timerText is not null)
+        if (timerText is not null && seconds != shownSeconds)
         {
+            shownSeconds = seconds;
             timerText.Value = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Police Arrive In: {seconds}");
         }
     }

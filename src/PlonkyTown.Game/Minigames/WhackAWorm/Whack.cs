@@ -59,6 +59,9 @@ public sealed partial class Whack : Component, IUpdatable
     private static readonly Color BonusGreen = new(0.35f, 0.95f, 0.3f, 1f);
     private static readonly Color PenaltyRed = new(1f, 0.3f, 0.3f, 1f);
 
+    // The timer's text is rebuilt only when its whole second changes, not every frame.
+    private int shownSeconds = int.MinValue;
+
     public event Action? Whacked;
 
     public event Action? Death;
@@ -159,8 +162,9 @@ public sealed partial class Whack : Component, IUpdatable
 
     private void SetTimer(int seconds)
     {
-        if (timerText is not null)
+        if (timerText is not null && seconds != shownSeconds)
         {
+            shownSeconds = seconds;
             timerText.Value = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Time Left: {seconds}");
         }
     }

@@ -38,6 +38,7 @@ public static class PieceJson
         }
     }
 
+    // Adding zero turns a negative zero (a turned-back angle reads as one) into the plain 0 the file expects.
     private static void Number(StringBuilder text, string key, float value) =>
-        text.Append(",\"").Append(key).Append("\":").Append(value.ToString(CultureInfo.InvariantCulture));
+        text.Append(",\"").Append(key).Append("\":").Append((value + 0f).ToString(CultureInfo.InvariantCulture));
 }
