@@ -42,6 +42,7 @@ public sealed class Helicopter : Vehicle
 
     public override bool MyUpdate(List<Tile> tiles, Vector3 playerLocation, Transform? playerTransform)
     {
+        StepLaunches();
         if (hasExploded)
         {
             return true;

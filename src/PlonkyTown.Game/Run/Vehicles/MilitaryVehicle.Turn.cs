@@ -33,9 +33,11 @@ public sealed partial class MilitaryVehicle
         endYaw = Wrapped(endYaw, Transform.EulerAngles.Y);
         if (IsLeftTurn(prevDirection, currentDirection))
         {
+            // Time spent giving way counts as blocked, for the spawner's rule on stuck units.
             while (turning && IsSomethingInIntersection(prevJunction))
             {
                 yield return GiveWay;
+                stuckTime += GiveWayStep;
             }
         }
 
@@ -47,7 +49,12 @@ public sealed partial class MilitaryVehicle
         {
             if (!IsVehicleInFront())
             {
+                stuckTime = 0f;
                 turnTime += GameData.deltaTime * speed / 10f;
+            }
+            else
+            {
+                stuckTime += GameData.deltaTime;
             }
 
             var k = Math.Clamp(turnTime, 0f, 1f);

@@ -25,7 +25,6 @@ public sealed partial class MilitaryVehicle : Vehicle
     public const float PointBlankShare = 0.75f;
 
     private static readonly WaitForSeconds GiveWay = new(GiveWayStep);
-    private static readonly WaitForSeconds LaunchDelay = new(0.1f);
 
     public float attackSpeed = 20f;
     public float turnSpeed = 1f;
@@ -74,6 +73,7 @@ public sealed partial class MilitaryVehicle : Vehicle
 
     public override bool MyUpdate(List<Tile> tiles, Vector3 playerLocation, Transform? playerTransform)
     {
+        StepLaunches();
         if (targetJunction is null)
         {
             return false;
@@ -126,7 +126,7 @@ public sealed partial class MilitaryVehicle : Vehicle
         }
 
         var missile = fx.GetMissile();
-        StartRoutine(Launch(missile));
+        LaunchAfter(missile, LaunchDelay);
         missile.SetUpMissile(Muzzle, GetTarget(playerLocation), missileDamage);
     }
 
@@ -138,7 +138,7 @@ public sealed partial class MilitaryVehicle : Vehicle
         }
 
         var rocket = fx.GetRocket();
-        StartRoutine(Launch(rocket));
+        LaunchAfter(rocket, LaunchDelay);
         rocket.SetUpRocket(Muzzle, GetTarget(playerLocation), range, RocketDamage);
     }
 
@@ -224,11 +224,5 @@ public sealed partial class MilitaryVehicle : Vehicle
             turning = true;
             StartRoutine(TurnCar(reached));
         }
-    }
-
-    private static IEnumerable<Wait?> Launch(Projectile shot)
-    {
-        yield return LaunchDelay;
-        shot.Play();
     }
 }

@@ -147,9 +147,11 @@ public sealed class NonHostileVehicle : Vehicle
         var (end, endYaw) = TurnEnd(j, currentDirection);
         endYaw = Wrapped(endYaw, Transform.EulerAngles.Y);
         var left = IsLeftTurn(prevDirection, currentDirection, j, out var control);
+        // The waiting counter runs on while it gives way, so a junction that never clears is left after a while.
         while (left && turning && stuckTime < StuckCycle && IsSomethingInIntersection(prevJunction))
         {
             yield return GiveWay;
+            stuckTime += GiveWayStep;
         }
 
         var t = 0f;
@@ -158,7 +160,9 @@ public sealed class NonHostileVehicle : Vehicle
         var endAngles = new Vector3(0f, endYaw, 0f);
         while (turning && t < 1f)
         {
-            if (!IsVehicleInFront())
+            // Blocked in the middle of a turn it waits as it would on the straight: at most until the counter passes 4.
+            isVehicleInFront = IsVehicleInFront();
+            if (WaitOrDrive(GameData.deltaTime))
             {
                 t += GameData.deltaTime * speed / 10f;
             }

@@ -76,7 +76,7 @@ public sealed class PlaneVehicle : Vehicle
         }
 
         var nuke = fx.GetNuke();
-        StartRoutine(PlayAfter(nuke, LaunchWait));
+        LaunchAfter(nuke, LaunchDelay);
         nuke.SetUpNuke(Muzzle, GetTarget(playerLocation), range, nukeDamage);
     }
 
@@ -90,13 +90,14 @@ public sealed class PlaneVehicle : Vehicle
         }
 
         var bomb = fx.GetBomb();
-        StartRoutine(PlayAfter(bomb, Wait.NextFrame));
+        LaunchAfter(bomb, 0f);
         bomb.SetUpBomb(Muzzle, location + new Vector3(Rand.Range(-2, 2), 0f, Rand.Range(-2, 2)), AirMissileDamage);
     }
 
     public override bool MyUpdate(List<Tile> tiles, Vector3 playerLocation, Transform? playerTransform)
     {
         this.playerLocation = playerLocation;
+        StepLaunches();
         if (hasExploded)
         {
             return true;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Tuning;
 using PlonkyTown.Game.Run.Fx;
@@ -19,7 +18,8 @@ public abstract partial class Vehicle
     /// <summary>Degrees an air unit turns away from a side that is blocked.</summary>
     public const float DodgeTurn = 8f;
 
-    protected static readonly WaitForSeconds LaunchWait = new(0.1f);
+    /// <summary>A shot shows itself this long after it is aimed.</summary>
+    public const float LaunchDelay = 0.1f;
 
     /// <summary>Missiles and bombs of the air units: the tuned missile damage, scaled by the monster's defence.</summary>
     public static float AirMissileDamage => (float)TQRemoteConfigData.EnemyMissileDamage * DefenceStat;
@@ -81,13 +81,7 @@ public abstract partial class Vehicle
         }
 
         var missile = fx.GetMissile();
-        StartRoutine(PlayAfter(missile, LaunchWait));
+        LaunchAfter(missile, LaunchDelay);
         missile.SetUpMissile(muzzle, GetTarget(playerLocation), AirMissileDamage);
-    }
-
-    protected static IEnumerable<Wait?> PlayAfter(Projectile shot, Wait wait)
-    {
-        yield return wait;
-        shot.Play();
     }
 }

@@ -117,6 +117,7 @@ public abstract partial class Vehicle : Component, IBlastTarget
     public virtual void Reset()
     {
         StopAllRoutines();
+        DropLaunches();
         if (audioSource is not null)
         {
             audioSource.Stop();

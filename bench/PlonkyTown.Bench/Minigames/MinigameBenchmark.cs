@@ -1,0 +1,48 @@
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Hosting;
+using PlonkyTown.Game.Authoring.Minigames;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Minigames.BankSmash;
+using PlonkyTown.Game.Minigames.WhackAWorm;
+
+namespace PlonkyTown.Bench.Minigames;
+
+/// <summary>
+/// Each mini-game headless over a bare game scene, in play: the bank smash with its sirens, lights and timer, and
+/// whack-a-worm with worms rising and diving. 600 frames of play are measured after the countdown.
+/// </summary>
+public sealed class MinigameBenchmark : IBenchmarkCase
+{
+    private const int Measured = 600;
+
+    public string Name => "minigames";
+
+    public string Description => "the bank smash and whack-a-worm in play, headless: step and bytes per frame";
+
+    public int Run(string[] args)
+    {
+        Measure(BankSmashScene.SceneName, BankSmashScene.Register, host => host.Runtime.Scenes.FindComponent<Smack>()!.playing);
+        Measure(WhackAWormScene.SceneName, WhackAWormScene.Register, host => host.Runtime.Scenes.FindComponent<Whack>()!.playing);
+        return 0;
+    }
+
+    private static void Measure(string scene, Action<SceneManager> register, Func<HeadlessHost, bool> playing)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.CreateScene("GameScene");
+        new SceneObject("TimeStep").AddComponent<TimeStepKeeper>();
+        register(host.Runtime.Scenes);
+        host.Runtime.Scenes.LoadScene(scene, LoadSceneMode.Additive);
+        host.RunFrame();
+        host.RunUntil(() => playing(host), 900, "the countdown ends");
+        host.RunFrames(60);
+        var stats = FrameStats.Measure(Measured, host.RunFrame);
+        Console.WriteLine($"{scene}: {stats.Describe()}");
+    }
+
+    /// <summary>The game scene's menu manager's part in a visit: the run state's time step, stored each frame.</summary>
+    private sealed class TimeStepKeeper : Component, IUpdatable
+    {
+        public void Update() => GameData.deltaTime = Runtime.Time.DeltaTime;
+    }
+}

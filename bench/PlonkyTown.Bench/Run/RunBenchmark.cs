@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using PlonkyTown.Engine.Hosting;
+using PlonkyTown.Engine.Inputs;
+using PlonkyTown.Engine.Storage;
+using PlonkyTown.Game.Authoring;
+using PlonkyTown.Game.Authoring.GameScene;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Run.Vehicles;
+
+namespace PlonkyTown.Bench.Run;
+
+/// <summary>
+/// The real game scene, headless, with the city at its fiercest: threat 80, every cap of the military full, five
+/// helicopters, three planes and a nuke plane, while the monster walks, smashes and rampages. After a warm-up,
+/// 3,000 whole game frames are measured: the step, the managed bytes of each frame and gen-2 collections.
+/// </summary>
+public sealed class RunBenchmark : IBenchmarkCase
+{
+    private const int WarmUp = 1800;
+    private const int Measured = 3000;
+    private const float Threat = 80f;
+
+    public string Name => "run";
+
+    public string Description => "an endless run at threat 80 with every vehicle cap full: step and bytes per game frame";
+
+    public int Run(string[] args)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("TotalPlays", 9);
+        store.SetString("DailyRewardLastOpen", HeadlessHost.DefaultStart.ToString(GameCulture.DateFormat, CultureInfo.InvariantCulture));
+        foreach (var flag in (string[])["CompletedJoystickTutorial", "DestroyBuildingTutorial", "RampageTutorial", "RearDamageTutorial",
+                     "RampageJuiceTutorial", "CompletedCharacterUpgradeTutorial", "CompletedTokenTutorial"])
+        {
+            store.SetInt(flag, 1);
+        }
+
+        using var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = 11 });
+        GameAuthoring.Register(host.Runtime);
+        host.Runtime.Scenes.LoadScene(GameSceneBuilder.SceneName);
+        host.RunFrame();
+        var menus = NMenuManager.Instance!;
+        host.RunUntil(() => !menus.FakeLoaderActive(), 1200, "the loader finishes");
+        menus.menuMain!.StartEndless();
+        host.RunFrames(2);
+
+        var director = new Director(host, menus);
+        for (var i = 0; i < WarmUp; i++)
+        {
+            director.Frame();
+        }
+
+        var vehicles = menus.gameController!.worldManager!.vehicleManager!;
+        var bytes = new long[Measured];
+        var times = new double[Measured];
+        var counts = new int[5];
+        var gen2 = GC.CollectionCount(2);
+        for (var i = 0; i < Measured; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            director.Frame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            counts[0] += vehicles.activeHostileCount;
+            counts[1] += vehicles.activeNonHostileCount;
+            counts[2] += vehicles.activeHelicopterCount;
+            counts[3] += vehicles.activePlaneCount;
+            counts[4] += vehicles.activePlanes.Exists(p => p.shotType == PlaneVehicle.PlaneShotType.Nuke) ? 1 : 0;
+        }
+
+        gen2 = GC.CollectionCount(2) - gen2;
+        Array.Sort(times);
+        var sortedBytes = (long[])bytes.Clone();
+        Array.Sort(sortedBytes);
+        Console.WriteLine($"run: {Measured} frames after {WarmUp} of warm-up at threat {GameData.threatLevel:F0}; " +
+            $"on average {counts[0] / (double)Measured:F1} military, {counts[1] / (double)Measured:F1} cars, {counts[2] / (double)Measured:F1} helicopters, " +
+            $"{counts[3] / (double)Measured:F1} planes, a nuke plane out {counts[4] * 100 / Measured}% of frames");
+        Console.WriteLine($"run: step median {times[Measured / 2]:F3} ms, p99 {times[Measured * 99 / 100]:F3} ms, max {times[^1]:F3} ms");
+        Console.WriteLine($"run: managed bytes per frame median {sortedBytes[Measured / 2]} B, mean {(double)bytes.Sum() / Measured:F1} B, " +
+            $"frames allocating {bytes.Count(b => b > 0)}; gen-2 collections {gen2}");
+        Console.WriteLine($"run: score {GameData.score}, {director.RampageFrames * 100 / (WarmUp + Measured)}% of frames rampaging");
+        return 0;
+    }
+
+    /// <summary>Keeps the threat at 80 and a nuke plane coming, and walks the monster on a weaving course, rampaging.</summary>
+    private sealed class Director(HeadlessHost host, NMenuManager menus)
+    {
+        private int frame;
+
+        public int RampageFrames { get; private set; }
+
+        public void Frame()
+        {
+            GameData.invincible = true;
+            GameData.threatLevel = Threat;
+
+            // The nuke plane is due again as soon as the last one is gone (the schedule's waits would take minutes).
+            var vehicles = menus.gameController?.worldManager?.vehicleManager;
+            if (vehicles is not null && !vehicles.activePlanes.Exists(static p => p.shotType == PlaneVehicle.PlaneShotType.Nuke))
+            {
+                GameData.manhattanProjectTimer = 1000f;
+            }
+
+            var hud = menus.menuHud!;
+            if (!GameData.inRampage)
+            {
+                hud.startRampage = frame % 600 < 300;
+            }
+            else
+            {
+                RampageFrames++;
+            }
+
+            var phase = frame % 360;
+            host.Input.Press(Key.Up);
+            var turn = phase >= 120 && phase < 180 ? Key.Left : phase >= 300 ? Key.Right : Key.None;
+            host.Input.Release(Key.Left);
+            host.Input.Release(Key.Right);
+            if (turn != Key.None)
+            {
+                host.Input.Press(turn);
+            }
+
+            host.RunFrame();
+            frame++;
+        }
+    }
+}
