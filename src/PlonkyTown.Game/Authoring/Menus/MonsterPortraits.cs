@@ -14,7 +14,10 @@ namespace PlonkyTown.Game.Authoring.Menus;
 /// </summary>
 public sealed class MonsterPortraits
 {
-    public const int Size = 96;
+    /// <summary>Pixels a side; the shapes are drawn on a 96-unit square and scaled down to it.</summary>
+    public const int Size = 64;
+
+    private const float Design = 96f;
     private const int Columns = 11;
     private static readonly Lazy<MonsterPortraits> Shared = new(() => new MonsterPortraits(RosterTable.Entries));
     private static readonly Color Outline = new(0.13f, 0.12f, 0.22f, 1f);
@@ -28,7 +31,7 @@ public sealed class MonsterPortraits
         for (var i = 0; i < entries.Length; i++)
         {
             var canvas = new PixelCanvas(Size, Size);
-            Paint(canvas, entries[i]);
+            Paint(new Scaled(canvas, Design / Size), entries[i]);
             int x = i % Columns * Size, y = i / Columns * Size;
             canvas.CopyTo(atlas, x, y);
             byReference[entries[i].ReferenceName] = new Sprite(atlas, x, y, Size, Size, default, entries[i].ReferenceName);
@@ -42,11 +45,30 @@ public sealed class MonsterPortraits
     /// <summary>The portrait of the monster with this reference name, or null for one not in the roster.</summary>
     public Sprite? Of(string referenceName) => byReference.GetValueOrDefault(referenceName);
 
+    /// <summary>A canvas addressed in design units.</summary>
+    private readonly struct Scaled(PixelCanvas canvas, float k)
+    {
+        public void Fill(Func<Vector2, float> shape, Color color, float softness = 1f) =>
+            canvas.Fill(Down(shape), color, softness / k);
+
+        public void Fill(Func<Vector2, float> shape, Color top, Color bottom, float fromRow, float toRow, float softness = 1f) =>
+            canvas.Fill(Down(shape), top, bottom, fromRow / k, toRow / k, softness / k);
+
+        public void FillInside(Func<Vector2, float> shape, Func<Vector2, float> within, Color color, float softness = 1f) =>
+            canvas.FillInside(Down(shape), Down(within), color, softness / k);
+
+        private Func<Vector2, float> Down(Func<Vector2, float> shape)
+        {
+            var scale = k;
+            return p => shape(p * scale) / scale;
+        }
+    }
+
     private static Color Rgb(uint rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1f);
 
     private static Color Mix(Color a, Color b, float t) => new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), 1f);
 
-    private static void Paint(PixelCanvas c, RosterEntry entry)
+    private static void Paint(Scaled c, RosterEntry entry)
     {
         var main = Rgb(entry.Primary);
         var second = Rgb(entry.Secondary);
@@ -95,7 +117,7 @@ public sealed class MonsterPortraits
     }
 
     /// <summary>What stands behind the head: wings, a shell of legs.</summary>
-    private static void Behind(PixelCanvas c, BodyKind body, Color main, Color second)
+    private static void Behind(Scaled c, BodyKind body, Color main, Color second)
     {
         if (body == BodyKind.Winged)
         {
@@ -117,7 +139,7 @@ public sealed class MonsterPortraits
     }
 
     /// <summary>What the body plan wears on its head.</summary>
-    private static void OnTop(PixelCanvas c, BodyKind body, Color main, Color second, Color dark)
+    private static void OnTop(Scaled c, BodyKind body, Color main, Color second, Color dark)
     {
         switch (body)
         {
@@ -154,7 +176,7 @@ public sealed class MonsterPortraits
         }
     }
 
-    private static void Pair(PixelCanvas c, Func<Vector2, Func<Vector2, float>> shape, Vector2 left, Vector2 right, Color outer, Color inner)
+    private static void Pair(Scaled c, Func<Vector2, Func<Vector2, float>> shape, Vector2 left, Vector2 right, Color outer, Color inner)
     {
         var both = Sdf.Union(shape(left), shape(right));
         c.Fill(Sdf.Grow(both, 3f), Outline);
@@ -162,7 +184,7 @@ public sealed class MonsterPortraits
         c.Fill(Sdf.Union(Sdf.Grow(shape(left), -4f), Sdf.Grow(shape(right), -4f)), inner);
     }
 
-    private static void Eyes(PixelCanvas c, Vector2 centre, float radius, float apart)
+    private static void Eyes(Scaled c, Vector2 centre, float radius, float apart)
     {
         var left = centre - new Vector2(apart, 0f);
         var right = centre + new Vector2(apart, 0f);
