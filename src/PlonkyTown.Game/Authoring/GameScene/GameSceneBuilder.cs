@@ -7,6 +7,7 @@ using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run.Monster;
+using PlonkyTown.Game.Run.Vehicles;
 
 namespace PlonkyTown.Game.Authoring.GameScene;
 
@@ -52,6 +53,7 @@ public static class GameSceneBuilder
         var parts = new GameSceneParts(scene, canvas.Transform, manager);
         FoundationAuthoring.AddToGameScene(parts);
         parts.debugTools?.AddComponent<MonsterDebugKeys>();
+        parts.debugTools?.AddComponent<ThreatDebugKeys>();
         PortalAuthoring.AddToGameScene(world.Portals, world.Controller, world.GameRoot, menus.Hud, canvas, parts.audioManager?.gameRoot);
 
         manager.gameController = world.Controller;
