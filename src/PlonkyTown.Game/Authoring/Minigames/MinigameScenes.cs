@@ -17,7 +17,8 @@ public static class MinigameScenes
     {
         BankSmashScene.Register(scenes);
         WhackAWormScene.Register(scenes);
-        MinigameShowcase.Register(scenes, BankSmashScene.SceneName, WhackAWormScene.SceneName);
+        VidadeZezorScene.Register(scenes);
+        MinigameShowcase.Register(scenes, BankSmashScene.SceneName, WhackAWormScene.SceneName, VidadeZezorScene.SceneName);
     }
 
     /// <summary>Puts a built mini-game's world on its own layer and points its camera at that layer only.</summary>

@@ -73,7 +73,7 @@ public static class PortalAuthoring
         [
             new("PortalBankSmash", o => o.AddComponent<PortalBankSmash>(), MenuPalette.Blue, BankDiorama),
             new("PortalRududivuvu", o => o.AddComponent<PortalRududivuvu>(), MenuPalette.Orange, SkyDiorama),
-            new("PortalVidadeZezor", o => o.AddComponent<PortalVidadeZezor>(), MenuPalette.Teal, SkyDiorama),
+            new("PortalVidadeZezor", o => o.AddComponent<PortalVidadeZezor>(), MenuPalette.Teal, FlappyDiorama),
             new("PortalWhackAWorm", o => o.AddComponent<PortalWhackAWorm>(), WhackAWormScene.WipeColor, WormDiorama),
         ];
 
@@ -195,6 +195,25 @@ public static class PortalAuthoring
         worm.Transform.LocalScale = new Vector3(0.75f);
         ToyKit.Model(root, "HoleLeft", WhackAWormWorld.HoleMesh(), new Vector3(-26f, 0f, 18f));
         ToyKit.Model(root, "HoleRight", WhackAWormWorld.HoleMesh(), new Vector3(26f, 0f, 18f));
+    }
+
+    /// <summary>The little demon flapping between two pipe pairs, a coin in the next gap.</summary>
+    private static void FlappyDiorama(Transform root)
+    {
+        SkyDiorama(root);
+        for (var i = 0; i < 2; i++)
+        {
+            var x = -9f + (i * 18f);
+            var gapY = 10f + (i * 5f);
+            var upper = ToyKit.Model(root, "PipeUp" + i, VidadeZezorWorld.PipeMesh(up: true), new Vector3(x, gapY + 5f, 12f));
+            upper.Transform.LocalScale = new Vector3(2.2f);
+            var lower = ToyKit.Model(root, "PipeDown" + i, VidadeZezorWorld.PipeMesh(up: false), new Vector3(x, gapY - 5f, 12f));
+            lower.Transform.LocalScale = new Vector3(2.2f);
+        }
+
+        var demon = ToyKit.Model(root, "Demon", VidadeZezorWorld.DemonMesh(), new Vector3(-1f, 12f, 4f));
+        demon.Transform.LocalScale = new Vector3(3.5f);
+        demon.Transform.LocalEulerAngles = new Vector3(-15f, 90f, 0f);
     }
 
     /// <summary>A sky with clouds and a coin, for games that have no diorama of their own.</summary>
