@@ -10,6 +10,10 @@ public class QuickTapTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    // Each tap lands inside one frame, and two taps inside the same frame are one tap to the game: keep them
+    // further apart than a frame lasts under software OpenGL on a busy machine.
+    private static readonly TimeSpan Apart = TimeSpan.FromSeconds(1);
+
     [SkippableFact]
     public async Task EveryQuickClickAndKeyTap_ReachesTheGame()
     {
@@ -23,13 +27,13 @@ public class QuickTapTests
         for (var i = 0; i < Clicks; i++)
         {
             x.XdoTool("mousemove", "640", "400", "click", "1");
-            await Task.Delay(300);
+            await Task.Delay(Apart);
         }
 
         for (var i = 0; i < Taps; i++)
         {
             x.XdoTool("key", "a");
-            await Task.Delay(500);
+            await Task.Delay(Apart);
         }
 
         var shots = Path.Combine(game.DataFolder, "Screenshots");

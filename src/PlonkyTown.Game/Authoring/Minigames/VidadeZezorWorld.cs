@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Minigames.Flappy;
 
 namespace PlonkyTown.Game.Authoring.Minigames;
@@ -147,24 +148,22 @@ public static class VidadeZezorWorld
         return pipe;
     }
 
-    private static readonly Dictionary<bool, Mesh> Pipes = [];
-
+    /// <summary>The pipe meshes, built once per engine (tests run engines side by side).</summary>
     internal static Mesh PipeMesh(bool up)
     {
-        if (Pipes.TryGetValue(up, out var cached))
-        {
-            return cached;
-        }
+        var pipes = GameSession.Current.Get<PipeMeshes>();
+        return up ? pipes.Up ??= BuildPipe(true) : pipes.Down ??= BuildPipe(false);
+    }
 
+    private static Mesh BuildPipe(bool up)
+    {
         var sign = up ? 1f : -1f;
         var b = new MeshBuilder();
         b.Cylinder(new Vector3(0f, sign * PipeLength * 0.5f, 0f), 1.15f, PipeLength, PipeGreen, 16);
         b.Cylinder(new Vector3(0f, sign * 0.55f, 0f), 1.45f, 1.1f, ToyKit.Tint(PipeGreen, 0.2f), 16);
         b.Cylinder(new Vector3(0f, sign * 0.02f, 0f), 1.2f, 0.06f, ToyKit.Shade(PipeGreen, 0.55f), 16);
         b.Box(new Vector3(-0.7f, sign * PipeLength * 0.5f, -0.55f), new Vector3(0.25f, PipeLength, 0.25f), ToyKit.Tint(PipeGreen, 0.45f));
-        var mesh = b.Build(up ? "PipeUp" : "PipeDown");
-        Pipes[up] = mesh;
-        return mesh;
+        return b.Build(up ? "PipeUp" : "PipeDown");
     }
 
     private static Parallax Backdrop(Transform root, string name, Vector3 at, float length, int count, float speed, Func<int, Mesh> tile)
@@ -247,5 +246,12 @@ public static class VidadeZezorWorld
         b.Box(new Vector3(-0.55f, 0.15f, 0.1f), new Vector3(1.1f, 0.08f, 0.55f), wing);
         b.Box(new Vector3(-1.05f, 0.3f, 0.2f), new Vector3(0.4f, 0.08f, 0.4f), ToyKit.Shade(wing, 0.2f));
         return b.Build("Wing");
+    }
+
+    private sealed class PipeMeshes
+    {
+        public Mesh? Up;
+
+        public Mesh? Down;
     }
 }
