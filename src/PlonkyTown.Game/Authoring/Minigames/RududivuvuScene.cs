@@ -48,10 +48,7 @@ public static class RududivuvuScene
         camera.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         controller.mainCamera = camera;
 
-        var bars = Widgets.Canvas("HealthBars", 35);
-        bars.RenderMode = CanvasRenderMode.WorldSpace;
-        bars.WorldCamera = camera;
-        var world = RududivuvuWorld.Build(root, camera, bars.Transform, SoundBank.Shared.Get(MinigameSounds.DragonShoot));
+        var world = RududivuvuWorld.Build(root, camera, null, SoundBank.Shared.Get(MinigameSounds.DragonShoot));
         RududivuvuWorld.Backdrop(root);
 
         var canvas = Widgets.Canvas("RududivuvuCanvas", 40);

@@ -27,7 +27,7 @@ public static class RududivuvuWorld
 
     public sealed record Parts(RududivuvuPlayerCollisions Player, RududivuvuShoot Gun, EnemySpawner Spawner, RududivuvuPooling[] Enemies, SceneObject Ammo, SceneObject Coin);
 
-    public static Parts Build(Transform root, Camera camera, Transform healthBars, AudioClip? shoot)
+    public static Parts Build(Transform root, Camera camera, Transform? healthBars, AudioClip? shoot)
     {
         var flyer = new SceneObject("Flyer", root);
         flyer.Transform.LocalPosition = FlyerStart;
@@ -51,9 +51,9 @@ public static class RududivuvuWorld
         var ammo = Pickup<AmmoPickup>(root, "AmmoPickup", RududivuvuModels.Ammo(), new Color(1f, 0.4f, 0.3f, 1f));
         var coin = Pickup<CoinPickup>(root, "CoinPickup", WhackAWormWorld.CoinMesh(), new Color(1f, 0.9f, 0.3f, 1f), 0.07f);
 
-        var bats = EnemyPool<EnemyPoolable>(root, "Bat", RududivuvuModels.Bat(), DodgeLayer, -7f, 0f, healthBars, null, null);
-        var spikies = EnemyPool<ShootableEnemyPoolable>(root, "Spiky", RududivuvuModels.Spiky(), EnemyLayer, -5f, 5f, healthBars, new Color(0.4f, 0.85f, 0.4f, 1f), null);
-        var robots = EnemyPool<RobotPoolable>(root, "Robot", RududivuvuModels.Robot(), EnemyLayer, -4f, 10f, healthBars, new Color(0.7f, 0.8f, 0.95f, 1f), [(ammo, 15f), (coin, 25f)]);
+        var bats = EnemyPool<EnemyPoolable>(root, "Bat", RududivuvuModels.Bat(), DodgeLayer, -7f, 0f, camera, null, null);
+        var spikies = EnemyPool<ShootableEnemyPoolable>(root, "Spiky", RududivuvuModels.Spiky(), EnemyLayer, -5f, 5f, camera, new Color(0.4f, 0.85f, 0.4f, 1f), null);
+        var robots = EnemyPool<RobotPoolable>(root, "Robot", RududivuvuModels.Robot(), EnemyLayer, -4f, 10f, camera, new Color(0.7f, 0.8f, 0.95f, 1f), [(ammo, 15f), (coin, 25f)]);
 
         var spawnerObject = new SceneObject("EnemySpawner", root);
         spawnerObject.Transform.LocalPosition = SpawnerAt;
@@ -134,7 +134,7 @@ public static class RududivuvuWorld
         return pickup;
     }
 
-    private static RududivuvuPooling EnemyPool<T>(Transform root, string name, Mesh mesh, int layer, float speed, float health, Transform healthBars, Color? barColour, (SceneObject Pickup, float Chance)[]? drops)
+    private static RududivuvuPooling EnemyPool<T>(Transform root, string name, Mesh mesh, int layer, float speed, float health, Camera camera, Color? barColour, (SceneObject Pickup, float Chance)[]? drops)
         where T : EnemyPoolable, new()
     {
         var enemy = new SceneObject(name, root) { Layer = layer };
@@ -167,11 +167,15 @@ public static class RududivuvuWorld
             var health0 = enemy.AddComponent<NPCHealth>();
             health0.maxHealth = health;
             health0.healthBarOffset = new Vector3(0f, 1.5f, 0f);
-            var bar = Widgets.Bar(enemy.Transform, "HealthBar", colour, MenuPalette.Navy.WithAlpha(0.8f));
-            bar.Transform.LocalScale = new Vector3(0.005f);
-            health0.healthBar = bar;
+            // The bar rides over the enemy's head and goes with its body when it bursts.
+            var barRoot = new SceneObject("HealthBar", look.Transform);
+            barRoot.Transform.LocalPosition = new Vector3(0.6f, 1.5f, 0f);
+            ToyKit.Model(barRoot.Transform, "Track", Meshes.Box(new Vector3(0.1f, 0.34f, 2.1f), MenuPalette.Navy), Vector3.Zero, ToyKit.Glow, shadows: false);
+            var fill = ToyKit.Model(barRoot.Transform, "Fill", Meshes.Box(new Vector3(0.1f, 0.24f, 2f), colour), new Vector3(0.02f, 0f, 0f), ToyKit.Glow, shadows: false);
+            var bar = barRoot.AddComponent<NPCHealthBar>();
+            bar.health = health0;
+            bar.fill = fill.Transform;
             manager.health = health0;
-            manager.healthBar = bar;
             manager.shootable = enemy.AddComponent<Shootable>();
         }
 
