@@ -14,8 +14,8 @@ using PlonkyTown.Game.Run.Vehicles;
 namespace PlonkyTown.Bench.Run;
 
 /// <summary>
-/// The real game scene, headless, with the city at its fiercest: threat 80, every cap of the military full, five
-/// helicopters, three planes and a nuke plane, while the monster walks, smashes and rampages. After a warm-up,
+/// The real game scene, headless, with the city at its fiercest: threat 80, the military spawning up to their cap,
+/// five helicopters, three planes and a nuke plane, while the monster walks, smashes and rampages. After a warm-up,
 /// 3,000 whole game frames are measured: the step, the managed bytes of each frame and gen-2 collections.
 /// </summary>
 public sealed class RunBenchmark : IBenchmarkCase
@@ -26,7 +26,7 @@ public sealed class RunBenchmark : IBenchmarkCase
 
     public string Name => "run";
 
-    public string Description => "an endless run at threat 80 with every vehicle cap full: step and bytes per game frame";
+    public string Description => "an endless run at threat 80 (military, five helicopters, planes, a nuke plane): step and bytes per game frame";
 
     public int Run(string[] args)
     {
