@@ -48,8 +48,8 @@ public sealed class PortalVisitTests : IDisposable
     public void TheRunStart_OpensThePortalsOfTheGamesThatExist()
     {
         var open = Manager.portalsToSpawn.Select(o => o.GetComponent<Portal>()!).Where(p => p.portalCollider!.Enabled).Select(p => p.TargetScene);
-        Assert.Equal(["BankSmash", "VidadeZezor", "WhackAWorm"], open.Order());
-        Assert.Equal(3, Manager.portalPositions.Count);
+        Assert.Equal(["BankSmash", "Rududivuvu", "VidadeZezor", "WhackAWorm"], open.Order());
+        Assert.Equal(4, Manager.portalPositions.Count);
     }
 
     [Fact]

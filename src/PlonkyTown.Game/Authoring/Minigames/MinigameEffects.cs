@@ -79,6 +79,23 @@ public static class MinigameEffects
         return puff.SceneObject;
     }
 
+    /// <summary>A quick burst of spinning cubes in two colours, played on demand (a shot-down enemy, a pickup's sparkle).</summary>
+    public static ParticleSystem Burst(Transform parent, string name, Color from, Color to, float size, float duration = 0.6f)
+    {
+        var burst = System(parent, name, duration);
+        burst.PlayOnEnable = false;
+        burst.Bursts = [new ParticleBurst(0f, 18)];
+        burst.StartLifetime = new FloatRange(duration * 0.5f, duration);
+        burst.StartSpeed = new FloatRange(3f * size, 8f * size);
+        burst.StartSize = new FloatRange(0.25f * size, 0.6f * size);
+        burst.RenderMode = ParticleRenderMode.Mesh;
+        burst.Mesh = FireCube.Value;
+        burst.RotationSpeed = new FloatRange(-400f, 400f);
+        burst.StartColor = new ColorRange(from, to);
+        burst.SizeOverLifetime = Curve.Linear(1f, 0f);
+        return burst;
+    }
+
     private static ParticleSystem System(Transform parent, string name, float duration)
     {
         var system = new SceneObject(name, parent).AddComponent<ParticleSystem>();

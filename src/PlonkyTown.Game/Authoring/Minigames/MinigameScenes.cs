@@ -18,7 +18,8 @@ public static class MinigameScenes
         BankSmashScene.Register(scenes);
         WhackAWormScene.Register(scenes);
         VidadeZezorScene.Register(scenes);
-        MinigameShowcase.Register(scenes, BankSmashScene.SceneName, WhackAWormScene.SceneName, VidadeZezorScene.SceneName);
+        RududivuvuScene.Register(scenes);
+        MinigameShowcase.Register(scenes, BankSmashScene.SceneName, WhackAWormScene.SceneName, VidadeZezorScene.SceneName, RududivuvuScene.SceneName);
     }
 
     /// <summary>Puts a built mini-game's world on its own layer and points its camera at that layer only.</summary>

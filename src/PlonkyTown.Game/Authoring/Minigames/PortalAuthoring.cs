@@ -72,7 +72,7 @@ public static class PortalAuthoring
         Kind[] kinds =
         [
             new("PortalBankSmash", o => o.AddComponent<PortalBankSmash>(), MenuPalette.Blue, BankDiorama),
-            new("PortalRududivuvu", o => o.AddComponent<PortalRududivuvu>(), MenuPalette.Orange, SkyDiorama),
+            new("PortalRududivuvu", o => o.AddComponent<PortalRududivuvu>(), MenuPalette.Orange, ShooterDiorama),
             new("PortalVidadeZezor", o => o.AddComponent<PortalVidadeZezor>(), MenuPalette.Teal, FlappyDiorama),
             new("PortalWhackAWorm", o => o.AddComponent<PortalWhackAWorm>(), WhackAWormScene.WipeColor, WormDiorama),
         ];
@@ -195,6 +195,27 @@ public static class PortalAuthoring
         worm.Transform.LocalScale = new Vector3(0.75f);
         ToyKit.Model(root, "HoleLeft", WhackAWormWorld.HoleMesh(), new Vector3(-26f, 0f, 18f));
         ToyKit.Model(root, "HoleRight", WhackAWormWorld.HoleMesh(), new Vector3(26f, 0f, 18f));
+    }
+
+    /// <summary>The orange flyer firing at a spiky ball and a robot coming across the sky.</summary>
+    private static void ShooterDiorama(Transform root)
+    {
+        SkyDiorama(root);
+        var flyer = ToyKit.Model(root, "Flyer", RududivuvuModels.Flyer(), new Vector3(-10f, 10f, 4f));
+        flyer.Transform.LocalScale = new Vector3(3f);
+        flyer.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var spiky = ToyKit.Model(root, "Spiky", RududivuvuModels.Spiky(), new Vector3(10f, 14f, 8f));
+        spiky.Transform.LocalScale = new Vector3(2.6f);
+        spiky.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var robot = ToyKit.Model(root, "Robot", RududivuvuModels.Robot(), new Vector3(12f, 5f, 10f));
+        robot.Transform.LocalScale = new Vector3(2.4f);
+        robot.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        for (var i = 0; i < 3; i++)
+        {
+            var bullet = ToyKit.Model(root, "Bullet" + i, RududivuvuModels.Bullet(), new Vector3(-4f + (i * 4f), 10.5f + (i * 1.1f), 4f), ToyKit.Glow, shadows: false);
+            bullet.Transform.LocalScale = new Vector3(2.5f);
+            bullet.Transform.LocalEulerAngles = new Vector3(-15f, 90f, 0f);
+        }
     }
 
     /// <summary>The little demon flapping between two pipe pairs, a coin in the next gap.</summary>

@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Run.Vehicles;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Run.Fx;
@@ -15,6 +16,9 @@ public sealed class Meteor : Component, ITriggerListener
             case GameLayers.BuildingLayer:
                 var building = other.SceneObject.GetComponentInParent<BuildingPiece>();
                 building?.Attack(building.health, true, false);
+                break;
+            case GameLayers.NonHostileVehicleLayer or GameLayers.HostileVehicleLayer:
+                other.SceneObject.GetComponentInParent<Vehicle>()?.BlowUpVehicle(Transform.Position);
                 break;
             case GameLayers.PropsLayer or GameLayers.CollidablePropLayer:
                 other.SceneObject.GetComponentInParent<PropPiece>()?.Attack(true, null);
