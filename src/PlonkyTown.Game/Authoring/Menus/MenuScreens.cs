@@ -44,7 +44,7 @@ public sealed record MenuScreens(
             MenuWidgets.Menu<MenuHatchCharacter>(canvas, "HatchCharacterMenu"),
             MenuWidgets.Menu<MenuHatchPurchasedCharacter>(canvas, "HatchPurchasedCharacterMenu"),
             CharacterSelectLayout.Build(canvas, roster),
-            MenuWidgets.Menu<MenuDailyReward>(canvas, "DailyRewardMenu"),
+            DailyRewardLayout.Build(canvas),
             MenuWidgets.Menu<MenuVendingMachine>(canvas, "VendingMachineMenu"),
             DailyTaskLayout.Build(canvas),
             TitleOverlay(canvas));
