@@ -19,6 +19,11 @@ public sealed partial class KaijuManager : Component
     {
     }
 
+    /// <summary>Replays the level after the hero's death, or goes on after a revive.</summary>
+    public void IContinueGame(bool revive, bool newGruntCount)
+    {
+    }
+
     /// <summary>Ends a hero-mode level without a win; nothing to end outside the hero mode.</summary>
     public void KaijuDestroyAllNoWin()
     {
