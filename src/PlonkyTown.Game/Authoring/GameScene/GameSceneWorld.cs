@@ -111,6 +111,7 @@ public static class GameSceneWorld
         var root = SceneObject.CreateDetached("Heliodor");
         root.Layer = GameLayers.PlayerLayer;
         var hero = root.AddComponent<PlayerAutoController>();
+        HeroMode.HeroFigure.Build(hero);
         var camera = new SceneObject("ThirdPersonCamera", root.Transform).AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Sky;

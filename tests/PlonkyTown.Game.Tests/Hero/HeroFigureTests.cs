@@ -1,0 +1,84 @@
+using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Hosting;
+using PlonkyTown.Engine.Physics;
+using PlonkyTown.Game.Authoring.GameScene;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Hero;
+
+namespace PlonkyTown.GameTests.Hero;
+
+/// <summary>The authored hero: his clips' events land his blows, and his animator follows what he asks of it.</summary>
+public sealed class HeroFigureTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private PlayerAutoController Hero()
+    {
+        host.Runtime.Scenes.CreateScene("Hero");
+        GameLayerMatrix.Apply(host.Runtime);
+        GameData.gameMode = GameMode.Kaiju;
+        GameData.playerState = PlayerState.Playing;
+        return SceneObject.Instantiate(GameSceneWorld.HeroTemplate(), Vector3.Zero, Quaternion.Identity);
+    }
+
+    private void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            GameData.deltaTime = 1f / 60f;
+            host.RunFrame();
+        }
+    }
+
+    [Fact]
+    public void FightingAKaiju_TheClipsLandBlowsUntilItDies()
+    {
+        var hero = Hero();
+        var kaiju = new SceneObject("Grunt") { Layer = GameLayers.EnemyLayer };
+        kaiju.Transform.Position = new Vector3(0f, 0f, 3f);
+        kaiju.AddComponent<BoxCollider>().Size = new Vector3(4f, 6f, 1f);
+        var grunt = kaiju.AddComponent<Kaiju>();
+        grunt.MaxHealth = grunt.CurrentHealth = 3f;
+
+        Run(60 * 4);
+
+        Assert.True(grunt.IsDead);
+        Assert.Equal(PlayerAutoController.AnimationState.Attacking, hero.currentAnimationState);
+        Assert.StartsWith("NormalAttack", hero.playerAnimator!.CurrentStateName);
+    }
+
+    [Fact]
+    public void TheAnimatorWalks_Stands_AndDies()
+    {
+        var hero = Hero();
+        Run(10);
+        Assert.Equal("Walking", hero.playerAnimator!.CurrentStateName);
+
+        GameData.playerState = PlayerState.Paused;
+        Run(30);
+        Assert.Equal("Idle", hero.playerAnimator.CurrentStateName);
+
+        hero.DealDamager(hero.MaxHealth + 1f);
+        Run(30);
+        Assert.Equal("Death", hero.playerAnimator.CurrentStateName);
+    }
+
+    [Fact]
+    public void APowerAttack_FreesTheHeroWhenItsStateEnds()
+    {
+        var hero = Hero();
+        Run(5);
+
+        hero.PlayPlayerAnimation(PlayerAutoController.AnimationState.PowerAttack1, false);
+        Run(10);
+        Assert.True(hero.PowerAttackAnimOnePlaying);
+        Assert.Equal("PowerAttackOne", hero.playerAnimator!.CurrentStateName);
+
+        Run(120);
+        Assert.False(hero.PowerAttackAnimOnePlaying);
+    }
+}
