@@ -3,13 +3,15 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring.Minigames;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Minigames.BankSmash;
+using PlonkyTown.Game.Minigames.Flappy;
+using PlonkyTown.Game.Minigames.Shooter;
 using PlonkyTown.Game.Minigames.WhackAWorm;
 
 namespace PlonkyTown.Bench.Minigames;
 
 /// <summary>
-/// Each mini-game headless over a bare game scene, in play: the bank smash with its sirens, lights and timer, and
-/// whack-a-worm with worms rising and diving. 600 frames of play are measured after the countdown.
+/// Each mini-game headless over a bare game scene, in play: the bank smash with its sirens, lights and timer,
+/// whack-a-worm with worms rising and diving, the flappy flyer's scrolling pipes and the shooter's volleys and waves. 600 frames of play are measured after the countdown.
 /// </summary>
 public sealed class MinigameBenchmark : IBenchmarkCase
 {
@@ -17,12 +19,26 @@ public sealed class MinigameBenchmark : IBenchmarkCase
 
     public string Name => "minigames";
 
-    public string Description => "the bank smash and whack-a-worm in play, headless: step and bytes per frame";
+    public string Description => "the four mini-games in play, headless: step and bytes per frame";
 
     public int Run(string[] args)
     {
         Measure(BankSmashScene.SceneName, BankSmashScene.Register, host => host.Runtime.Scenes.FindComponent<Smack>()!.playing);
         Measure(WhackAWormScene.SceneName, WhackAWormScene.Register, host => host.Runtime.Scenes.FindComponent<Whack>()!.playing);
+
+        // The demon hovers and the flyer cannot be hit, so both stay in play for the whole measure.
+        Measure(VidadeZezorScene.SceneName, VidadeZezorScene.Register, host =>
+        {
+            var demon = host.Runtime.Scenes.FindComponent<DemonFlap>()!;
+            demon.fallPerSecond = 0f;
+            demon.fallSpeed = 0f;
+            return demon.started;
+        });
+        Measure(RududivuvuScene.SceneName, RududivuvuScene.Register, host =>
+        {
+            host.Runtime.Scenes.FindComponent<RududivuvuPlayerCollisions>()!.isAlive = false;
+            return true;
+        });
         return 0;
     }
 

@@ -52,6 +52,27 @@ public sealed class PortalVisitTests : IDisposable
         Assert.Equal(4, Manager.portalPositions.Count);
     }
 
+    [Theory]
+    [InlineData("VidadeZezor")]
+    [InlineData("Rududivuvu")]
+    public void TheShooterAndTheFlappyFlyer_PlayOverThePausedRun_AndHandItBack(string scene)
+    {
+        var portal = Manager.portalsToSpawn.Select(o => o.GetComponent<Portal>()!).Single(p => p.TargetScene == scene);
+        portal.HitPortal();
+        game.RunUntil(() => Loaded.Has(scene), 120, "the wipe closes and the mini-game loads");
+        game.RunSeconds(1f);
+        Assert.Equal(scene, game.Host.Runtime.Scenes.ActiveScene!.Name);
+        Assert.Equal(PlayerState.Paused, GameData.playerState);
+
+        // Left alone, the demon falls to the ground; the flyer is made to meet an enemy.
+        game.Host.Runtime.Scenes.FindComponent<Game.Minigames.Shooter.RududivuvuPlayerCollisions>()?.HitEnemy();
+        game.RunUntil(() => !Loaded.Has(scene), 900, "the mini-game ends and unloads");
+        game.RunSeconds(1f);
+        Assert.False(Manager.VisitInProgress);
+        Assert.NotEqual(PlayerState.Paused, GameData.playerState);
+        Assert.Single(ServiceProbe.Analytics, line => line.StartsWith("Minigame|", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AVisit_PausesBehindTheWipe_PlaysTheGame_AndResumesHalfASecondAfterItUnloads()
     {

@@ -54,6 +54,7 @@ public static class GameSceneBuilder
         FoundationAuthoring.AddToGameScene(parts);
         parts.debugTools?.AddComponent<MonsterDebugKeys>();
         parts.debugTools?.AddComponent<ThreatDebugKeys>();
+        parts.debugTools?.AddComponent<MenuGiftBoxDebugKey>();
         PortalAuthoring.AddToGameScene(world.Portals, world.Controller, world.GameRoot, menus.Hud, canvas, parts.audioManager?.gameRoot);
 
         manager.gameController = world.Controller;

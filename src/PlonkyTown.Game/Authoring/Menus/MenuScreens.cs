@@ -40,7 +40,7 @@ public sealed record MenuScreens(
             DeathLayout.Build(canvas),
             ResurrectionLayout.Build(canvas),
             MenuWidgets.Menu<MonthlyEvent>(canvas, "MonthlyEventMenu"),
-            MenuWidgets.Menu<MenuGiftBox>(canvas, "GiftBoxMenu"),
+            GiftBoxLayout.Build(canvas),
             MenuWidgets.Menu<MenuHatchCharacter>(canvas, "HatchCharacterMenu"),
             MenuWidgets.Menu<MenuHatchPurchasedCharacter>(canvas, "HatchPurchasedCharacterMenu"),
             CharacterSelectLayout.Build(canvas, roster),
