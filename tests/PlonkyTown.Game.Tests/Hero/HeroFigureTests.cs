@@ -81,4 +81,23 @@ public sealed class HeroFigureTests : IDisposable
         Run(120);
         Assert.False(hero.PowerAttackAnimOnePlaying);
     }
+
+    [Fact]
+    public void Keys_TurnWhileHeld_AndADoublePressSpins()
+    {
+        var hero = Hero();
+        Run(2);
+
+        host.Input.Press(Engine.Inputs.Key.D);
+        Run(1);
+        Assert.True(hero.turnRight);
+        host.Input.Release(Engine.Inputs.Key.D);
+        Run(1);
+        Assert.False(hero.turnRight);
+
+        host.Input.Press(Engine.Inputs.Key.D);
+        Run(1);
+
+        Assert.True(hero.spinning);
+    }
 }

@@ -27,6 +27,9 @@ public static class HeroFigure
         var model = new SceneObject("Model", hero.Transform) { Layer = GameLayers.PlayerLayer };
         var m = model.Transform;
 
+        // A head taller than the city's cars, so he reads as the hero from the camera behind him.
+        m.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
+
         var hips = Part(m, "Hips", new Vector3(0f, 3.2f, 0f), material, b => b.Box(Vector3.Zero, new Vector3(2.2f, 1.1f, 1.3f), Trim));
         var chest = Part(hips, "Chest", new Vector3(0f, 0.6f, 0f), material, b =>
         {
@@ -34,11 +37,12 @@ public static class HeroFigure
             b.Box(new Vector3(0f, 1.4f, 0.78f), new Vector3(1.1f, 1.1f, 0.1f), Trim);
             b.Box(new Vector3(0f, 0.2f, 0f), new Vector3(2.3f, 0.35f, 1.55f), Trim);
         });
-        Part(chest, "Cape", new Vector3(0f, 2.3f, -0.8f), material, b => b.Box(new Vector3(0f, -1.5f, -0.1f), new Vector3(2.6f, 3.2f, 0.2f), Cape));
+        Part(chest, "Cape", new Vector3(0f, 2.3f, -0.8f), material, b => b.Box(new Vector3(0f, -1.5f, -0.1f), new Vector3(2.9f, 3.4f, 0.2f), Cape));
         Part(chest, "Head", new Vector3(0f, 2.5f, 0f), material, b =>
         {
             b.Box(new Vector3(0f, 0.9f, 0f), new Vector3(1.6f, 1.7f, 1.5f), Skin);
             b.Box(new Vector3(0f, 1.85f, -0.1f), new Vector3(1.75f, 0.5f, 1.6f), Hair);
+            b.Box(new Vector3(0f, 1.1f, -0.72f), new Vector3(1.7f, 1.4f, 0.2f), Hair);
             b.Box(new Vector3(0f, 1.05f, 0.78f), new Vector3(1.65f, 0.35f, 0.12f), Suit);
             b.Box(new Vector3(-0.38f, 0.95f, 0.86f), new Vector3(0.22f, 0.22f, 0.1f), Color.White);
             b.Box(new Vector3(0.38f, 0.95f, 0.86f), new Vector3(0.22f, 0.22f, 0.1f), Color.White);
