@@ -5,6 +5,7 @@ using PlonkyTown.Engine.Physics;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 
 namespace PlonkyTown.GameTests.Hero;
@@ -99,5 +100,26 @@ public sealed class HeroFigureTests : IDisposable
         Run(1);
 
         Assert.True(hero.spinning);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 1f)]
+    [InlineData(2, 1, 0, 0.25f)]
+    public void Death_SlowsTime_ThenOffersARevive_OrCountsADefeat(int revives, int reviveScreens, int defeats, float timeScale)
+    {
+        var hud = new HeroFixture.RecordingHud();
+        GameSession.Current.Put<IHeroModeHud>(hud);
+        SaveData.KaijuModeRevives = revives;
+        var hero = Hero();
+        Run(2);
+
+        hero.Kill();
+        Run(2);
+        Assert.Equal(0.25f, host.Runtime.Time.TimeScale);
+
+        // 2 s of game time in slow motion, then 1 s more: 12 s of real time.
+        Run(60 * 13);
+
+        Assert.Equal((reviveScreens, defeats, timeScale), (hud.ReviveScreens, SaveData.KaijuModeTimesDefeated, host.Runtime.Time.TimeScale));
     }
 }
