@@ -1,12 +1,7 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
-using PlonkyTown.Engine.Storage;
-using PlonkyTown.Game.Authoring;
-using PlonkyTown.Game.Authoring.GameScene;
-using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Vehicles;
@@ -30,21 +25,8 @@ public sealed class RunBenchmark : IBenchmarkCase
 
     public int Run(string[] args)
     {
-        var store = new MemoryKeyValueStore();
-        store.SetInt("TotalPlays", 9);
-        store.SetString("DailyRewardLastOpen", HeadlessHost.DefaultStart.ToString(GameCulture.DateFormat, CultureInfo.InvariantCulture));
-        foreach (var flag in (string[])["CompletedJoystickTutorial", "DestroyBuildingTutorial", "RampageTutorial", "RearDamageTutorial",
-                     "RampageJuiceTutorial", "CompletedCharacterUpgradeTutorial", "CompletedTokenTutorial"])
-        {
-            store.SetInt(flag, 1);
-        }
-
-        using var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = 11 });
-        GameAuthoring.Register(host.Runtime);
-        host.Runtime.Scenes.LoadScene(GameSceneBuilder.SceneName);
-        host.RunFrame();
+        using var host = SeasonedGame.Start(plays: 9, seed: 11);
         var menus = NMenuManager.Instance!;
-        host.RunUntil(() => !menus.FakeLoaderActive(), 1200, "the loader finishes");
         menus.menuMain!.StartEndless();
         host.RunFrames(2);
 
