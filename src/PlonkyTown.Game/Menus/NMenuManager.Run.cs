@@ -188,6 +188,12 @@ public sealed partial class NMenuManager
             return;
         }
 
+        // A vending prize drawn before a quit or a crash is shown again, to be claimed.
+        if (SaveData.HasPendingVending)
+        {
+            DisplayVendingMachineMenu(false);
+        }
+
         if (DailyRewardDayChanged())
         {
             OverlayMenu(menuDailyReward);
