@@ -9,6 +9,7 @@ using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Foundation.Services.Analytics;
 using PlonkyTown.Game.Foundation.Services.Notifications;
 using PlonkyTown.Game.Foundation.Tuning;
+using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -188,13 +189,17 @@ public sealed partial class NMenuManager
             return;
         }
 
-        // A vending prize drawn before a quit or a crash is shown again, to be claimed.
-        if (SaveData.HasPendingVending)
+        // Rewards earned before a quit or a crash wait under the calendar, which shows them when it closes; a
+        // vending prize drawn but not claimed comes over the saved eggs, which show when the machine is left.
+        var dailyDue = DailyRewardDayChanged();
+        var vendingDue = SaveData.HasPendingVending;
+        MenuHatchCharacter.StackSavedRewards(!dailyDue && !vendingDue);
+        if (vendingDue)
         {
             DisplayVendingMachineMenu(false);
         }
 
-        if (DailyRewardDayChanged())
+        if (dailyDue)
         {
             OverlayMenu(menuDailyReward);
         }

@@ -72,9 +72,14 @@ public sealed partial class MenuVendingMachine
         AudioManager.PlayUIClick();
         machineReward = null;
         baseMachineReward = null;
-        Pay(prize);
         SaveData.ClearPendingVending();
-        TQSaveUtility.SaveAll();
+        var egg = prize.rewardType == Reward.Egg;
+        if (!egg)
+        {
+            Pay(prize);
+            TQSaveUtility.SaveAll();
+        }
+
         TQFirebaseManager.Analytics.LogEvent(AnalyticsCategory, "Claimed_Prize", prizeDoubled ? "Double_Prize_Claim" : "Single_Prize_Claim");
         DestroyPrize();
         StopRoutine(buttonsRoutine);
@@ -87,10 +92,13 @@ public sealed partial class MenuVendingMachine
 
         animating = false;
         prizeDoubled = false;
-        if (prize.rewardType == Reward.Egg)
+        if (egg)
         {
+            // The eggs are saved with the cleared prize in one flush; their screens come over the machine,
+            // which waits below, ready for the next token.
             StartStageOne();
-            HatchEggs(prize.rewardAmount);
+            Hide();
+            MenuHatchCharacter.ShowEggs(prize.rewardAmount);
         }
         else if (guidance)
         {
@@ -123,7 +131,7 @@ public sealed partial class MenuVendingMachine
         StartStageTwo();
     }
 
-    /// <summary>Pays a prize into the save (eggs become pending eggs; their screens are stacked by the caller).</summary>
+    /// <summary>Pays a prize of coins, juice, DNA or revives into the save (eggs go through their hatching screens).</summary>
     public static void Pay(VendingMachineReward prize)
     {
         var amount = prize.rewardAmount;
@@ -131,9 +139,6 @@ public sealed partial class MenuVendingMachine
         {
             case Reward.Coins:
                 SaveData.Coins += amount;
-                break;
-            case Reward.Egg:
-                SaveData.PendingEggs += amount;
                 break;
             case Reward.RampageJuice:
                 SaveData.RampageJuices += amount;
@@ -150,22 +155,6 @@ public sealed partial class MenuVendingMachine
             case Reward.MaxRevive:
                 SaveData.MaxRevives += amount;
                 break;
-        }
-    }
-
-    /// <summary>One egg-hatching screen per egg over the machine, the last one shown; the machine waits below.</summary>
-    private void HatchEggs(int eggs)
-    {
-        var manager = NMenuManager.Instance;
-        if (manager is null || eggs <= 0)
-        {
-            return;
-        }
-
-        Hide();
-        for (var i = 0; i < eggs; i++)
-        {
-            manager.StackHatchCharacterMenu(i == eggs - 1, false);
         }
     }
 
