@@ -139,6 +139,9 @@ public sealed partial class MenuVendingMachine
         ShowPrizeStage(string.Concat("x", machineReward.rewardAmount.ToString(GameCulture.Culture), " ", machineReward.rewardText));
     }
 
+    /// <summary>The tuned chances of rows 0 to <paramref name="id"/> together: the roll below which row <paramref name="id"/> is reached.</summary>
+    public float GetChance(int id) => VendingPrizeTable.GetChance(TQRemoteConfigData.VendingMachinePrizeChances, id);
+
     public static void SetLayerRecursively(SceneObject sceneObject, int layer)
     {
         sceneObject.Layer = layer;

@@ -11,7 +11,7 @@ namespace PlonkyTown.Game.Progression;
 public sealed class VendingPrizeDrop : Component, IUpdatable
 {
     /// <summary>Where the hop starts, relative to the resting place (inside the chute).</summary>
-    public Vector3 chuteOffset = new(0f, 3f, -6.5f);
+    public Vector3 chuteOffset = new(0f, 3.8f, -7.5f);
 
     public float hopSeconds = 0.55f;
     public float hopHeight = 3f;
@@ -19,12 +19,13 @@ public sealed class VendingPrizeDrop : Component, IUpdatable
     public float bobHeight = 0.35f;
 
     /// <summary>The prize's size once landed.</summary>
-    public float size = 1.5f;
+    public float size = 1.7f;
 
     private Vector3 rest;
     private bool restKnown;
     private float hop = 1f;
     private float clock;
+    private float landed;
 
     /// <summary>The hop's progress, 0 to 1 (1 once landed).</summary>
     public float Hop => hop;
@@ -34,6 +35,7 @@ public sealed class VendingPrizeDrop : Component, IUpdatable
         KnowRest();
         hop = 0f;
         clock = 0f;
+        landed = 0f;
         Pose();
     }
 
@@ -45,6 +47,10 @@ public sealed class VendingPrizeDrop : Component, IUpdatable
         if (hop < 1f)
         {
             hop = MathF.Min(1f, hop + (dt / hopSeconds));
+        }
+        else
+        {
+            landed += dt;
         }
 
         Pose();
@@ -75,7 +81,8 @@ public sealed class VendingPrizeDrop : Component, IUpdatable
 
     private void Pose()
     {
-        var bob = hop >= 1f ? MathF.Sin(clock * 2.4f) * bobHeight : 0f;
+        // The bob starts from the landing spot and only ever lifts the prize off its pad.
+        var bob = (0.5f - (0.5f * MathF.Cos(landed * 2.4f))) * bobHeight;
         Transform.LocalPosition = rest + HopOffset(chuteOffset, hopHeight, hop) + new Vector3(0f, bob, 0f);
         var s = PopScale(hop) * size;
         Transform.LocalScale = new Vector3(s, s, s);

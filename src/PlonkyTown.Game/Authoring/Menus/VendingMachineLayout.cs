@@ -56,7 +56,8 @@ public static class VendingMachineLayout
         menu.vendingParticles = set.Particles.SceneObject;
         menu.vendingParticlesRenderer = set.Particles;
 
-        var look = new Material(Shaders.Default, "VendingPrize");
+        // A little over full white: the prizes are the brightest things in the room.
+        var look = new Material(Shaders.Default, "VendingPrize") { Color = new Color(1.25f, 1.25f, 1.25f, 1f) };
         (menu.coinMesh, menu.coinMat, menu.coinObject) = Kind(set, "Coins", VendingMachinePrizes.Coins(), look);
         (menu.eggMesh, menu.eggMat, menu.eggObject) = Kind(set, "Egg", VendingMachinePrizes.Egg(), look);
         (menu.juiceMesh, menu.juiceMat, menu.rampageJuiceObject) = Kind(set, "RampageJuice", VendingMachinePrizes.Juice(), look);

@@ -23,7 +23,7 @@ public static class VendingMachineSet
     public static readonly Vector3 Slot = new(-4.9f, 17.3f, 5.3f);
 
     /// <summary>Where the prize rests, in front of the drop.</summary>
-    public static readonly Vector3 PrizeRest = new(1f, 1.4f, 12f);
+    public static readonly Vector3 PrizeRest = new(1f, 0.4f, 10.5f);
 
     private const int Layer = MenuVendingMachine.PrizeLayer;
 
@@ -116,8 +116,8 @@ public static class VendingMachineSet
     private static (Transform Holder, Transform Camera, Transform TokenPoint) Cameras(SceneObject root)
     {
         var holder = Node("CameraHolder", root.Transform).Transform;
-        holder.LocalPosition = new Vector3(-9f, 17f, 54f);
-        holder.LookAt(Position + new Vector3(-9f, 15f, 0f));
+        holder.LocalPosition = new Vector3(-9f, 16.5f, 58f);
+        holder.LookAt(Position + new Vector3(-9f, 13.6f, 0f));
         var camera = Node("VendingCamera", holder).AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.NearClipPlane = 1f;
@@ -127,8 +127,8 @@ public static class VendingMachineSet
         camera.BackgroundColor = Wall;
 
         var tokenPoint = Node("TokenCameraPoint", holder).Transform;
-        tokenPoint.Position = Position + new Vector3(-9f, 20f, 23f);
-        tokenPoint.LookAt(Position + Slot + new Vector3(-3.5f, -1f, 0f));
+        tokenPoint.Position = Position + new Vector3(-12f, 19.5f, 30f);
+        tokenPoint.LookAt(Position + Slot + new Vector3(-4.5f, -1.5f, 0f));
         return (holder, camera.Transform, tokenPoint);
     }
 
@@ -146,10 +146,14 @@ public static class VendingMachineSet
         b.Place(new Vector3(0f, 30f, -20f)).Box(Vector3.Zero, new Vector3(140f, 62f, 1f), Wall);
         for (var i = -6; i <= 6; i++)
         {
-            b.Place(new Vector3(i * 10f, 30f, -19.4f)).Box(Vector3.Zero, new Vector3(4f, 62f, 0.2f), WallStripe);
+            b.Place(new Vector3(i * 10f, 30f, -19.44f)).Box(Vector3.Zero, new Vector3(4f, 62f, 0.04f), WallStripe);
         }
 
         b.Place(new Vector3(0f, 0.6f, -19f)).Box(Vector3.Zero, new Vector3(140f, 1.2f, 1.4f), Darken(Floor, 0.3f));
+
+        // The prize pad: a round yellow stage on the floor in front of the drop, where the prize lands.
+        b.Place(PrizeRest with { Y = 0.1f }).Cylinder(Vector3.Zero, 5.2f, 0.2f, Darken(Yellow, 0.25f), 28);
+        b.Place(PrizeRest with { Y = 0.25f }).Cylinder(Vector3.Zero, 4.6f, 0.2f, Yellow, 28);
         return b.Build("VendingRoom");
     }
 
