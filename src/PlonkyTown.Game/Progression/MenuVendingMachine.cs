@@ -154,14 +154,19 @@ public sealed partial class MenuVendingMachine : NMenu
 
     public void UpdateTokens()
     {
-        if (tokenAmountText is null)
+        var tokens = SaveData.Tokens;
+        if (tokenAmountText is not null)
         {
-            return;
+            tokenAmountText.Value = string.Format(GameCulture.Culture, "You have {0} tokens", tokens);
+            tokenAmountText.Color = tokens <= 0 ? DrawnRed : Color.White;
         }
 
-        var tokens = SaveData.Tokens;
-        tokenAmountText.Value = string.Format(GameCulture.Culture, "You have {0} tokens", tokens);
-        tokenAmountText.Color = tokens <= 0 ? DrawnRed : Color.White;
+        // Tokens bought on the exchange panel while the machine waits turn its offer into "insert".
+        if (Stage == 1 && uiStageOne is { ActiveSelf: true })
+        {
+            insertTokenButton?.SceneObject.SetActive(tokens > 0);
+            tokenExchangeButton?.SceneObject.SetActive(tokens <= 0);
+        }
     }
 
     public override void MyUpdate()

@@ -268,6 +268,51 @@ public sealed class VendingMachineTests
         }
     }
 
+    // The exchange panel opens at one token a side when the player can pay for one; a side that cannot pay does
+    // nothing; the steppers never offer more than can be paid.
+    [Theory]
+    [InlineData(75, 2000, 1, 1)]
+    [InlineData(74, 1999, 0, 0)]
+    [InlineData(160, 4100, 1, 1)]
+    public void TokenExchange_OffersWhatThePlayerCanPayFor(int coins, int dna, int coinTokens, int dnaTokens)
+    {
+        using var game = MachineGame(tokens: 0, dna: dna);
+        SaveData.Coins = coins;
+        game.Menus.DisplayVendingMachineMenu(false);
+        game.Click(Screen + "/MoreTokens");
+        var exchange = game.Menus.menuVendingMachine!.Transform.Find("Panel/TokenExchange")!.SceneObject.GetComponent<TokenExchange>()!;
+        Assert.True(exchange.SceneObject.ActiveSelf);
+        Assert.Equal((coinTokens, dnaTokens), (exchange.coinTokens, exchange.dnaTokens));
+        Assert.Equal((coinTokens * 75).ToString("N0", GameCulture.Culture), exchange.coinsToExchange!.Value);
+
+        // A step up past what can be paid is refused; a step down stops at nothing; opening again starts over.
+        game.Click(Screen + "/TokenExchange/Card/Coins/More");
+        game.Click(Screen + "/TokenExchange/Card/Dna/More");
+        Assert.Equal((coins >= 150 ? 2 : coinTokens, dna >= 4000 ? 2 : dnaTokens), (exchange.coinTokens, exchange.dnaTokens));
+        for (var i = 0; i < 3; i++)
+        {
+            game.Click(Screen + "/TokenExchange/Card/Coins/Less");
+            game.Click(Screen + "/TokenExchange/Card/Dna/Less");
+        }
+
+        Assert.Equal((0, 0), (exchange.coinTokens, exchange.dnaTokens));
+        game.Click(Screen + "/TokenExchange/Card/Close");
+        game.Click(Screen + "/MoreTokens");
+        Assert.Equal((coinTokens, dnaTokens), (exchange.coinTokens, exchange.dnaTokens));
+
+        game.Click(Screen + "/TokenExchange/Card/Coins/Exchange");
+        game.Click(Screen + "/TokenExchange/Card/Dna/Exchange");
+        Assert.Equal(coins - (coinTokens * 75), SaveData.Coins);
+        Assert.Equal(dna - (dnaTokens * 2000), SaveData.DNA);
+        Assert.Equal(coinTokens + dnaTokens, SaveData.Tokens);
+        Assert.Equal((coinTokens + dnaTokens).ToString(GameCulture.Culture), exchange.tokensText!.Value);
+        Assert.Equal((0, 0), (exchange.coinTokens, exchange.dnaTokens));
+
+        game.Click(Screen + "/TokenExchange/Card/Close");
+        Assert.False(exchange.SceneObject.ActiveSelf);
+        Assert.Equal(coinTokens + dnaTokens > 0, game.IsVisible(Insert));
+    }
+
     [Fact]
     public void EndOfRunGift_TheFreeTokenGoesInWithoutATap()
     {

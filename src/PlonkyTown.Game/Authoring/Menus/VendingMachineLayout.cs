@@ -99,10 +99,10 @@ public static class VendingMachineLayout
         var hint = Label(stage.Transform, "Hint", "Insert a token\nto win a prize!", 66f, Color.White);
         hint.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 130f), new Vector2(700f, 200f));
 
-        menu.insertTokenButton = Widgets.Button(stage.Transform, "InsertToken", "INSERT TOKEN", Green, Icons.Token, 62f);
-        menu.insertTokenButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(560f, 170f));
+        menu.insertTokenButton = OneLine(Widgets.Button(stage.Transform, "InsertToken", "INSERT TOKEN", Green, Icons.Token, 62f));
+        menu.insertTokenButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(620f, 170f));
         menu.tokenExchangeButton = Widgets.Button(stage.Transform, "BuyToken", "BUY TOKEN", Teal, Icons.Token, 62f);
-        menu.tokenExchangeButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(560f, 170f));
+        menu.tokenExchangeButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(620f, 170f));
         var price = Widgets.Image(menu.tokenExchangeButton.Transform, "Price", Sprites.Pill, Navy);
         price.Type = ImageType.Sliced;
         price.RaycastTarget = false;
@@ -118,8 +118,8 @@ public static class VendingMachineLayout
         menu.uiStageOneFree = stage.SceneObject;
         var free = Label(stage.Transform, "Free", "FREE TOKEN!", 80f, Yellow);
         free.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 130f), new Vector2(700f, 120f));
-        menu.insertTokenButtonFree = Widgets.Button(stage.Transform, "InsertFreeToken", "INSERT TOKEN", Green, Icons.Token, 62f);
-        menu.insertTokenButtonFree.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(560f, 170f));
+        menu.insertTokenButtonFree = OneLine(Widgets.Button(stage.Transform, "InsertFreeToken", "INSERT TOKEN", Green, Icons.Token, 62f));
+        menu.insertTokenButtonFree.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(620f, 170f));
         stage.SceneObject.SetActive(false);
     }
 
@@ -142,6 +142,17 @@ public static class VendingMachineLayout
         menu.claimPrizeButton = Widgets.Button(stage.Transform, "Claim", "CLAIM", Green, null, 76f);
         menu.claimPrizeButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -300f), new Vector2(560f, 170f));
         stage.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A button's label on one line, shrunk to fit rather than wrapped.</summary>
+    private static Button OneLine(Button button)
+    {
+        if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
+        {
+            label.Wrap = false;
+        }
+
+        return button;
     }
 
     private static Text Label(Transform parent, string name, string value, float size, Color color)

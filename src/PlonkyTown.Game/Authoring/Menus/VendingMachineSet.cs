@@ -68,7 +68,7 @@ public static class VendingMachineSet
         machine.AddComponent<AnimEventReceiver>();
         var body = Node("Body", machine.Transform);
         Piece(body.Transform, "Cabinet", Cabinet(), material);
-        var glass = new Material(Shaders.Particle, "VendingGlass") { Color = new Color(0.75f, 0.95f, 1f, 0.28f) };
+        var glass = new Material(Shaders.Particle, "VendingGlass") { Color = new Color(0.8f, 0.96f, 1f, 0.18f) };
         Piece(body.Transform, "Glass", Glass(), glass);
         Bulbs(body.Transform);
         Sign(body.Transform, material);
@@ -143,10 +143,11 @@ public static class VendingMachineSet
             }
         }
 
-        b.Place(new Vector3(0f, 30f, -20f)).Box(Vector3.Zero, new Vector3(140f, 62f, 1f), Wall);
-        for (var i = -6; i <= 6; i++)
+        // The back wall in stripes, each its own slab edge to edge, so no face lies on another.
+        for (var i = -7; i <= 6; i++)
         {
-            b.Place(new Vector3(i * 10f, 30f, -19.44f)).Box(Vector3.Zero, new Vector3(4f, 62f, 0.04f), WallStripe);
+            b.Place(new Vector3(i * 10f, 30f, -20f)).Box(Vector3.Zero, new Vector3(4f, 62f, 1f), WallStripe);
+            b.Place(new Vector3((i * 10f) + 5f, 30f, -20f)).Box(Vector3.Zero, new Vector3(6f, 62f, 1f), Wall);
         }
 
         b.Place(new Vector3(0f, 0.6f, -19f)).Box(Vector3.Zero, new Vector3(140f, 1.2f, 1.4f), Darken(Floor, 0.3f));
