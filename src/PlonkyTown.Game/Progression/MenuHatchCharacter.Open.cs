@@ -19,7 +19,6 @@ public sealed partial class MenuHatchCharacter
 
     private static readonly WaitForRealSeconds HalfSecond = new(0.5f);
 
-    private Func<int, int>? next;
     private Routine? revealing;
     private Routine? growing;
 
@@ -56,8 +55,8 @@ public sealed partial class MenuHatchCharacter
         openedEgg = true;
         eggAnimator?.Play(OpenState, 0f);
 
-        next ??= max => Runtime.Random.Range(0, max);
-        var template = EggDraw.Draw(run.characterPrefabs, SaveData.CurrentCharacter, next) ?? run.characterPrefabs[0];
+        var numbers = drawNumbers ??= max => Runtime.Random.Range(0, max);
+        var template = EggDraw.Draw(run.characterPrefabs, SaveData.CurrentCharacter, numbers) ?? run.characterPrefabs[0];
         characterPos = template.unlockReferenceName;
 
         HatchFigure.Destroy(ref previousMonster);

@@ -68,6 +68,9 @@ public sealed partial class MenuHatchCharacter : NMenu
     public bool rateViaPlay;
     public float soundTime;
 
+    /// <summary>Where the draw's numbers come from: an integer in [0, max); the game's seeded source when unset.</summary>
+    public Func<int, int>? drawNumbers;
+
     /// <summary>The unlock reference name of the monster drawn.</summary>
     public string characterPos = string.Empty;
 

@@ -45,14 +45,14 @@ public static class EggLayout
         var pill = Widgets.Image(panel, "Rarity", Sprites.Pill, Green);
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(AnchorPreset.Right, new Vector2(-330f, 250f), new Vector2(330f, 96f));
+        pill.RectTransform.Place(AnchorPreset.Right, new Vector2(-185f, 190f), new Vector2(330f, 96f));
         menu.rarityPill = pill;
         menu.rarityColours = RarityColours;
         menu.rarityText = Label(pill.Transform, "Label", "COMMON", 56f, Color.White);
         menu.rarityText.OutlineColor = Darken(Navy, 0.3f);
 
         var duplicate = Label(panel, "Duplicate", string.Empty, 60f, Yellow);
-        duplicate.RectTransform.Place(AnchorPreset.Left, new Vector2(330f, 120f), new Vector2(620f, 220f));
+        duplicate.RectTransform.Place(AnchorPreset.Left, new Vector2(70f, 60f), new Vector2(560f, 220f));
         duplicate.Transform.LocalEulerAngles = new Vector3(0f, 0f, 6f);
         duplicate.OutlineColor = Darken(Red, 0.45f);
         duplicate.OutlineWidth = 8f;
@@ -160,12 +160,12 @@ public static class EggLayout
     {
         var card = Widgets.Panel(panel, "Lines", Cream);
         card.RaycastTarget = false;
-        card.RectTransform.Place(AnchorPreset.Right, new Vector2(-330f, -30f), new Vector2(560f, 330f));
+        card.RectTransform.Place(AnchorPreset.Right, new Vector2(-70f, -40f), new Vector2(560f, 270f));
         var lines = new Text[3];
         for (var i = 0; i < lines.Length; i++)
         {
             var line = Widgets.Text(card.Transform, "Line" + (i + 1), string.Empty, 40f, Ink, Alignment.MiddleLeft, FontStyle.Bold);
-            line.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -20f - (i * 100f)), new Vector2(500f, 96f));
+            line.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -14f - (i * 82f)), new Vector2(500f, 80f));
             line.Wrap = true;
             line.BestFit = true;
             line.MinSize = 26f;

@@ -26,6 +26,8 @@ public static class HatchStage
 
     private const int Rays = 14;
 
+    private const float StageYaw = 150f;
+
     private static readonly Color CushionRed = new(0.9f, 0.2f, 0.3f, 1f);
     private static readonly Color CushionTop = new(0.98f, 0.32f, 0.4f, 1f);
     private static readonly Color Gold = new(1f, 0.78f, 0.2f, 1f);
@@ -41,17 +43,20 @@ public static class HatchStage
         var stage = new SceneObject(name) { Layer = layer };
         stage.Transform.Position = at;
 
+        // Turned so the camera looks from the side the game's sun lights.
+        stage.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, StageYaw * MathF.PI / 180f);
+
         var solid = new Material(Shaders.DiffuseTint, name + "Cushion");
         Piece(stage.Transform, "Cushion", new MeshBuilder()
-            .Cylinder(new Vector3(0f, 0.3f, 0f), 2f, 0.6f, CushionRed, 28)
-            .Cylinder(new Vector3(0f, 0.63f, 0f), 1.75f, 0.08f, CushionTop, 28)
-            .Torus(new Vector3(0f, 0.56f, 0f), 1.95f, 0.16f, Gold, 28, 8)
+            .Cylinder(new Vector3(0f, 0.25f, 0f), 2f, 0.5f, CushionRed, 28)
+            .Cylinder(new Vector3(0f, 0.52f, 0f), 1.75f, 0.06f, CushionTop, 28)
+            .Torus(new Vector3(0f, 0.47f, 0f), 1.95f, 0.16f, Gold, 28, 8)
             .Build("HatchCushion"), solid, Vector3.Zero);
         for (var i = 0; i < 4; i++)
         {
             var a = (i * MathF.Tau / 4) + (MathF.PI / 4);
             Piece(stage.Transform, "Tassel" + i, new MeshBuilder().Sphere(Vector3.Zero, 0.22f, Gold, 8, 6).Build("HatchTassel"), solid,
-                new Vector3(MathF.Cos(a) * 2.05f, 0.3f, MathF.Sin(a) * 2.05f));
+                new Vector3(MathF.Cos(a) * 2.05f, 0.25f, MathF.Sin(a) * 2.05f));
         }
 
         var holder = new SceneObject("EggHolder", stage.Transform) { Layer = layer };
@@ -102,6 +107,16 @@ public static class HatchStage
                 Polar(radius, mid - (slot * 0.3f)),
                 colour,
                 Vector3.UnitZ);
+        }
+
+        // A bright sun in the middle, where the rays meet.
+        const int Rim = 20;
+        var sun = radius * 0.16f;
+        for (var i = 0; i < Rim; i++)
+        {
+            var a = i * MathF.Tau / Rim;
+            var b = (i + 1) * MathF.Tau / Rim;
+            fan.QuadFacing(Vector3.Zero, Polar(sun, a), Polar(sun, b), Polar(sun, b), RayLight, Vector3.UnitZ);
         }
 
         return fan.Build("HatchRays");

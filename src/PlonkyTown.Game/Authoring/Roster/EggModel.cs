@@ -14,12 +14,15 @@ namespace PlonkyTown.Game.Authoring.Roster;
 /// </summary>
 public static class EggModel
 {
-    /// <summary>The egg's height; its bottom sits at <see cref="Base"/> above its root.</summary>
-    public const float Height = 3f;
+    /// <summary>The egg's root is drawn at this scale; a figure grown in it to the standard size then stands as tall as the egg.</summary>
+    public const float RootScale = 0.8f;
 
-    public const float Radius = 1.1f;
+    /// <summary>The egg's height (in its root's units); its bottom sits at <see cref="Base"/> above its root.</summary>
+    public const float Height = 3.75f;
 
-    public const float Base = 0.35f;
+    public const float Radius = 1.375f;
+
+    public const float Base = 0.44f;
 
     /// <summary>Where the crack runs, from -1 (bottom) to 1 (top), and how far its teeth reach.</summary>
     private const float CrackAt = 0.12f;
@@ -60,6 +63,7 @@ public static class EggModel
         var look = kind == Kind.Dragon ? DragonLook : CoinLook;
         var layer = GameLayers.CharacterSelectLayer;
         var egg = new SceneObject(name, parent) { Layer = layer };
+        egg.Transform.LocalScale = new Vector3(RootScale, RootScale, RootScale);
         var shell = new SceneObject("Shell", egg.Transform) { Layer = layer };
         shell.Transform.LocalPosition = new Vector3(0f, Base, 0f);
 
@@ -68,7 +72,7 @@ public static class EggModel
         Piece(shell.Transform, "Bottom", Vector3.Zero, material, Half(look, kind, top: false, crackY));
         Piece(shell.Transform, "Top", new Vector3(0f, crackY, 0f), material, Half(look, kind, top: true, crackY));
 
-        var chipMesh = Meshes.Box(new Vector3(0.42f, 0.34f, 0.12f), look.Band);
+        var chipMesh = Meshes.Box(new Vector3(0.52f, 0.42f, 0.15f), look.Band);
         for (var i = 0; i < ChipCount; i++)
         {
             var chip = Piece(shell.Transform, "Chip" + i, ChipStart(i), material, chipMesh);
@@ -265,7 +269,7 @@ public static class EggModel
 
                 var angle = (i * 2.4f) + 0.3f;
                 var centre = new Vector3(MathF.Cos(angle) * RadiusAt(u) * 0.97f, YOf(u), MathF.Sin(angle) * RadiusAt(u) * 0.97f);
-                mesh.Blob(centre + offset, 0.26f, look.Spots[i % look.Spots.Length]);
+                mesh.Blob(centre + offset, 0.32f, look.Spots[i % look.Spots.Length]);
             }
 
             return;
@@ -292,7 +296,7 @@ public static class EggModel
                 var angle = (i * MathF.Tau / 6) + 0.5f;
                 var u = -0.45f;
                 var centre = new Vector3(MathF.Cos(angle) * RadiusAt(u) * 0.97f, YOf(u), MathF.Sin(angle) * RadiusAt(u) * 0.97f);
-                mesh.Blob(centre, 0.2f, look.Spots[i % look.Spots.Length]);
+                mesh.Blob(centre, 0.25f, look.Spots[i % look.Spots.Length]);
             }
         }
     }
