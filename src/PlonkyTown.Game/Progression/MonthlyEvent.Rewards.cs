@@ -8,13 +8,13 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services.Analytics;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Progression;
 
 // Collecting milestones. A milestone is marked collected in the same step that saves everything it pays: coins and
-// juice as pending (the flying icons pay them off as they land), eggs as pending eggs, a drawn dragon as owned.
-// A game that stops mid-flight pays the rest of the pending coins and juice at its next start.
+// juice as pending (the flying icons pay them off as they land), eggs as pending eggs, a drawn dragon as owned and
+// as a pending reveal. A game that stops mid-flight pays the rest of the coins and juice at its next start, and
+// the hatch screens show the saved eggs and reveal then.
 public partial class MonthlyEvent
 {
     public const int CoinIcons = 10;
@@ -127,15 +127,6 @@ public partial class MonthlyEvent
     public static int CoinShare(int amount, int index) =>
         index < CoinIcons - 1 ? amount / CoinIcons : amount - ((CoinIcons - 1) * (amount / CoinIcons));
 
-    private static void StackEggs(int count)
-    {
-        var manager = NMenuManager.Instance;
-        for (var i = 0; i < count; i++)
-        {
-            manager?.StackHatchCharacterMenu(i == count - 1, false);
-        }
-    }
-
     /// <summary>Saves milestone <paramref name="index"/>'s rewards as owed or owned and marks it collected.</summary>
     private Payout[] Commit(int index)
     {
@@ -175,7 +166,10 @@ public partial class MonthlyEvent
         return payouts;
     }
 
-    /// <summary>An unowned dragon, owned from now on; with all four owned, coins, juice and ten eggs instead (null).</summary>
+    /// <summary>
+    /// An unowned dragon, owned and saved for its reveal from now on; with all four owned, coins, juice and ten eggs
+    /// instead (null).
+    /// </summary>
     private string? DrawDragonPrize()
     {
         var drawn = DrawUnownedDragon();
@@ -183,6 +177,7 @@ public partial class MonthlyEvent
         {
             var name = dragonUnlockRefNames[drawn];
             SaveData.UnlockCharacter(name);
+            SaveData.AddPendingReveal(name, true);
             RecountDragons();
             return name;
         }
@@ -227,13 +222,13 @@ public partial class MonthlyEvent
         switch (payout.Reward.rewardType)
         {
             case RewardTypes.MonsterEgg:
-                StackEggs(payout.Reward.rewardAmounts);
+                MenuHatchCharacter.StackScreens(payout.Reward.rewardAmounts);
                 break;
             case RewardTypes.DragonEgg when payout.Dragon is { } dragon:
-                NMenuManager.Instance?.StackHatchPurchasedCharacterMenu(true, dragon, true);
+                MenuHatchPurchasedCharacter.ShowReveal(dragon, true);
                 break;
             case RewardTypes.DragonEgg:
-                StackEggs(AllDragonsEggs);
+                MenuHatchCharacter.StackScreens(AllDragonsEggs);
                 break;
         }
     }

@@ -241,8 +241,8 @@ public sealed class MonthlyEventTests
         Assert.Equal(4, SaveData.DragonsUnlocked);
         Assert.True(SaveData.AllDragonsUnlocked);
         var reveal = Assert.Single(game.Menus.menuHatchPurchasedCharacter!.characterUnlockRefNameQueue);
-        Assert.Equal(dragons[unowned], reveal.characterRefName);
-        Assert.True(reveal.charIsDragon);
+        Assert.Equal(dragons[unowned], reveal.charID);
+        Assert.True(reveal.isDragon);
     }
 
     [Fact]
