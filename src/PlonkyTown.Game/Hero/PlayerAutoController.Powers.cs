@@ -14,7 +14,7 @@ public sealed partial class PlayerAutoController
     private Routine? cloakRoutine;
 
     /// <summary>The boss of the district, when one is out.</summary>
-    private static Kaiju? BossInPlay => KaijuManager.Manager?.kaijuBossObject?.GetComponent<Kaiju>();
+    private static Kaiju? BossInPlay => KaijuManager.Manager?.kaijuBossObject;
 
     /// <summary>For these seconds of play the hero takes no damage, moves half as fast again and hits twice as hard.</summary>
     public void StartRampage(float _seconds)

@@ -5,6 +5,7 @@ using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
+using PlonkyTown.Game.Run;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -56,7 +57,7 @@ public partial class MenuHUD : IHeroModeHud
 
     private static PlayerAutoController? TheHero => GameController.Instance?.playerAutoController;
 
-    public void KaijuBossUISetActive(bool _setActive) => summonBossButton?.SceneObject.SetActive(_setActive);
+    public virtual void KaijuBossUISetActive(bool _setActive) => summonBossButton?.SceneObject.SetActive(_setActive);
 
     /// <summary>The pause button and, once the tutorial is done, the back key.</summary>
     public void KaijuPauseOnClick()

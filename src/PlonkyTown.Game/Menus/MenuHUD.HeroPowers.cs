@@ -163,7 +163,7 @@ public partial class MenuHUD
             return false;
         }
 
-        if (KaijuManager.Manager?.kaijuBossObject?.GetComponent<Kaiju>() is { InIntroCutscene: true })
+        if (KaijuManager.Manager?.kaijuBossObject is { InIntroCutscene: true })
         {
             return false;
         }
