@@ -26,6 +26,8 @@ public sealed partial class PlayerAutoController
 
     private const int ColliderBufferSize = 128;
 
+    private static readonly Vector3 RayLift = new(0f, 1f, 0f);
+
     private static readonly WaitForSeconds BeamTick = Wait.Seconds(BeamTickSeconds);
 
     public PropPiece? propPiece;
@@ -238,10 +240,10 @@ public sealed partial class PlayerAutoController
         }
     }
 
-    /// <summary>A ray along the hero's facing; everything it passes through is smashed.</summary>
+    /// <summary>A ray along the hero's facing, from his waist so it cannot slip along the ground; everything it passes through is smashed.</summary>
     private void RayAttack(float range)
     {
-        var count = Physics.RaycastAll(Location, Transform.Forward, rayHits, range);
+        var count = Physics.RaycastAll(Location + RayLift, Transform.Forward, rayHits, range);
         if (count == 0)
         {
             return;
