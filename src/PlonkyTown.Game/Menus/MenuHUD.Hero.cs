@@ -251,7 +251,7 @@ public partial class MenuHUD : IHeroModeHud
         button.Click.AddListener(right ? () => KaijuDoubleTap(true) : () => KaijuDoubleTap(false));
     }
 
-    private void WriteRubies() => SetText(rubiesText, SaveData.Rubies.ToString("N0", GameCulture.Culture));
+    private void WriteRubies() => SetText(rubiesText, (SaveData.Rubies - rubiesInFlight).ToString("N0", GameCulture.Culture));
 
     private void OnRubiesUpdated()
     {

@@ -2,11 +2,12 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Hero;
 
 namespace PlonkyTown.Game.Menus;
 
-// Kill drops: experience and ruby icons fly one by one to their counters and pay one unit each as they arrive.
+// Kill drops: experience and ruby icons fly one by one to their counters. The director has already saved the pay;
+// the ruby counter holds back what is still in the air and counts up as each icon lands.
 public partial class MenuHUD
 {
     /// <summary>An icon flies for 1 / this many seconds of real time.</summary>
@@ -23,20 +24,25 @@ public partial class MenuHUD
 
     private Routine? dropRoutine;
 
+    /// <summary>Saved rubies whose icons have not landed yet.</summary>
+    private int rubiesInFlight;
+
     public enum KaijuAnimateType
     {
         XP = 0,
         Ruby = 1,
     }
 
-    /// <summary>Pays a kill as flying icons, only once the tutorial is done.</summary>
+    /// <summary>Shows a kill's pay, already saved, as flying icons; kills in the lessons pay nothing.</summary>
     public void AnimateKillItemDrop(int _xp, int _rubies)
     {
-        if (!SaveData.KaijuTutorialCompleted)
+        if (KaijuManager.TutorialPending)
         {
             return;
         }
 
+        rubiesInFlight += _rubies;
+        WriteRubies();
         StartRoutine(DropIcons(KaijuAnimateType.XP, _xp));
         StartRoutine(DropIcons(KaijuAnimateType.Ruby, _rubies));
     }
@@ -75,7 +81,7 @@ public partial class MenuHUD
             }
             else
             {
-                Pay(type);
+                Landed(type);
             }
 
             yield return GameData.waitForSecondsPointOne;
@@ -108,7 +114,7 @@ public partial class MenuHUD
                 }
 
                 DestroyDropObject(drop.item, drop.type);
-                Pay(drop.type);
+                Landed(drop.type);
                 itemDropDataList.RemoveAt(i);
             }
 
@@ -116,15 +122,12 @@ public partial class MenuHUD
         }
     }
 
-    private static void Pay(KaijuAnimateType type)
+    private void Landed(KaijuAnimateType type)
     {
-        if (type == KaijuAnimateType.Ruby)
+        if (type == KaijuAnimateType.Ruby && rubiesInFlight > 0)
         {
-            SaveData.Rubies += 1;
-        }
-        else
-        {
-            SaveData.KaijuModeXP += 1;
+            rubiesInFlight--;
+            WriteRubies();
         }
     }
 

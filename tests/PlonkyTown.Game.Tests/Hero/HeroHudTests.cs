@@ -159,7 +159,7 @@ public sealed class HeroHudTests : IDisposable
     private static Kaiju BossInItsEntrance()
     {
         var boss = new SceneObject("Boss").AddComponent<Kaiju>();
-        boss.InIntroCutscene = true;
+        boss.InCutscene = true;
         return boss;
     }
 
@@ -276,27 +276,31 @@ public sealed class HeroHudTests : IDisposable
     }
 
     [Fact]
-    public void KillDrops_PayOneUnitPerIcon_AsTheyArrive()
+    public void KillDrops_OnlyShowPayAlreadySaved_TheRubyCounterCountingUpAsIconsLand()
     {
-        var xp = SaveData.KaijuModeXP;
+        // The director saves a kill's pay before it asks for the icons.
         var rubies = SaveData.Rubies;
+        SaveData.KaijuModeXP += 5;
+        SaveData.Rubies += 5;
+        var xp = SaveData.KaijuModeXP;
         Screen.AnimateKillItemDrop(5, 5);
         game.RunFrames(1);
-        Assert.Equal((xp, rubies), (SaveData.KaijuModeXP, SaveData.Rubies));
+        Assert.Equal(rubies.ToString(CultureInfo.InvariantCulture), Text("Rubies/Amount"));
 
         // An icon flies for half a second; one more leaves every tenth of a second.
         game.RunSeconds(0.55f);
-        Assert.InRange(SaveData.Rubies - rubies, 1, 2);
+        Assert.InRange(int.Parse(Text("Rubies/Amount"), CultureInfo.InvariantCulture) - rubies, 1, 2);
 
         game.RunSeconds(0.6f);
-        Assert.Equal((xp + 5, rubies + 5), (SaveData.KaijuModeXP, SaveData.Rubies));
+        Assert.Equal((xp, rubies + 5), (SaveData.KaijuModeXP, SaveData.Rubies));
         Assert.Equal((rubies + 5).ToString(CultureInfo.InvariantCulture), Text("Rubies/Amount"));
         Assert.Empty(Screen.itemDropDataList);
     }
 
     [Fact]
-    public void KillDrops_InFlightWhenTheHudHides_WaitUnpaidForItsReturn()
+    public void KillDrops_InFlightWhenTheHudHides_LoseNothing()
     {
+        SaveData.Rubies += 3;
         var rubies = SaveData.Rubies;
         Screen.AnimateKillItemDrop(0, 3);
         game.RunSeconds(0.25f);
@@ -306,19 +310,23 @@ public sealed class HeroHudTests : IDisposable
 
         Screen.Show();
         game.RunSeconds(0.6f);
-        Assert.Equal(rubies + 3, SaveData.Rubies);
+        Assert.Equal(rubies, SaveData.Rubies);
+        Assert.Equal(rubies.ToString(CultureInfo.InvariantCulture), Text("Rubies/Amount"));
     }
 
     [Fact]
-    public void DuringTheTutorial_KillsDropNothing()
+    public void DuringTheLessons_KillsDropNothing()
     {
         SaveData.KaijuTutorialCompleted = false;
+        GameSession.Current.Put<IHeroModeHud>(new TeachingHud());
         var rubies = SaveData.Rubies;
 
         Screen.AnimateKillItemDrop(5, 5);
         game.RunSeconds(1f);
 
+        Assert.Empty(Screen.itemDropDataList);
         Assert.Equal(rubies, SaveData.Rubies);
+        Assert.Equal(rubies.ToString(CultureInfo.InvariantCulture), Text("Rubies/Amount"));
     }
 
     [Theory]
@@ -349,5 +357,27 @@ public sealed class HeroHudTests : IDisposable
         Assert.Equal("DEFEAT KAIJU", Text("KillWindow/Fill/Text"));
         Assert.Equal("District 3", Text("District"));
         Assert.True(game.IsVisible(Hud + "/SummonBoss"));
+    }
+
+    /// <summary>A HUD that runs the first-visit lessons, so the director counts them as on.</summary>
+    private sealed class TeachingHud : IHeroModeHud
+    {
+        public bool TeachesHeroMode => true;
+
+        public void KaijuUpdateHealthBar(float current, float max)
+        {
+        }
+
+        public void KaijuShowWorldBoundsMessage()
+        {
+        }
+
+        public void KaijuShowReviveScreen()
+        {
+        }
+
+        public void KaijuDisplayRankUp(KaijuRanks.RewardType rewardOne, int rewardOneAmount, KaijuRanks.RewardType rewardTwo, int rewardTwoAmount)
+        {
+        }
     }
 }
