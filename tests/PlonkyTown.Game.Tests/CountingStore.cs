@@ -2,40 +2,50 @@ using PlonkyTown.Engine.Storage;
 
 namespace PlonkyTown.GameTests;
 
-/// <summary>An in-memory store that counts its flushes and keeps what the last one wrote (what a crash leaves).</summary>
+/// <summary>An in-memory store that counts its flushes and remembers what the last one wrote (what a crash keeps).</summary>
 public sealed class CountingStore : MemoryKeyValueStore
 {
-    public int Flushes { get; private set; }
+    private readonly Dictionary<string, Action<IKeyValueStore>> flushed = new(StringComparer.Ordinal);
 
-    /// <summary>The values as of the last flush: a process killed now would start again from these.</summary>
-    public MemoryKeyValueStore Flushed { get; private set; } = new();
+    public int Flushes { get; private set; }
 
     public override void Flush()
     {
         Flushes++;
+        flushed.Clear();
+        foreach (var key in Keys)
+        {
+            flushed[key] = Copier(key);
+        }
+
         base.Flush();
-        var copy = new MemoryKeyValueStore();
-        CopyInto(this, copy);
-        Flushed = copy;
     }
 
-    /// <summary>Copies every value of a store, each as the kind it was stored as.</summary>
-    public static void CopyInto(MemoryKeyValueStore from, IKeyValueStore to)
+    /// <summary>Writes what the last flush held into <paramref name="store"/>: the save a killed process leaves behind.</summary>
+    public void CopyFlushedTo(IKeyValueStore store)
     {
-        foreach (var key in from.Keys.ToArray())
+        foreach (var copy in flushed.Values)
         {
-            if (from.GetInt(key, int.MinValue) != int.MinValue || from.GetInt(key, int.MaxValue) != int.MaxValue)
-            {
-                to.SetInt(key, from.GetInt(key));
-            }
-            else if (!float.IsNaN(from.GetFloat(key, float.NaN)))
-            {
-                to.SetFloat(key, from.GetFloat(key));
-            }
-            else
-            {
-                to.SetString(key, from.GetString(key));
-            }
+            copy(store);
         }
+    }
+
+    // The store answers the default for a key read as the wrong type, so two defaults tell the type apart.
+    private Action<IKeyValueStore> Copier(string key)
+    {
+        if (GetInt(key, int.MinValue) != int.MinValue || GetInt(key, int.MaxValue) != int.MaxValue)
+        {
+            var value = GetInt(key);
+            return store => store.SetInt(key, value);
+        }
+
+        if (!float.IsNaN(GetFloat(key, float.NaN)))
+        {
+            var value = GetFloat(key);
+            return store => store.SetFloat(key, value);
+        }
+
+        var text = GetString(key);
+        return store => store.SetString(key, text);
     }
 }

@@ -336,7 +336,7 @@ public sealed class VendingMachineTests
     [InlineData(4)]
     public void Kill_MidPrize_TheNextStartShowsItAgainAndPaysItOnce(int stage)
     {
-        MemoryKeyValueStore onDisk;
+        CountingStore onDisk;
         int amount;
         Reward kind;
         using (var first = MachineGame(tokens: 1, dna: 0))
@@ -346,7 +346,7 @@ public sealed class VendingMachineTests
             first.Click(Insert);
             first.RunUntil(() => menu.Stage == stage, 600, "stage " + stage);
             (kind, amount) = (menu.machineReward!.rewardType, menu.machineReward.rewardAmount);
-            onDisk = first.Store.Flushed;
+            onDisk = Disk(first.Store);
         }
 
         var before = Paid(onDisk, kind);
@@ -361,7 +361,7 @@ public sealed class VendingMachineTests
             second.Click(Claim);
             menu.ClaimPrizeOnClick();
             Assert.Equal(before + amount, Paid(second.Store, kind));
-            onDisk = second.Store.Flushed;
+            onDisk = Disk(second.Store);
         }
 
         Assert.Equal(before + amount, Paid(onDisk, kind));
@@ -373,14 +373,14 @@ public sealed class VendingMachineTests
     [Fact]
     public void Kill_AfterADoubleUp_TheNextStartPaysTheDoubledPrizeWithNoSecondVideo()
     {
-        MemoryKeyValueStore onDisk;
+        CountingStore onDisk;
         using (var first = MachineGame(tokens: 0, dna: 0, pending: (Reward.Coins, 87, false), video: RewardedMode.Ready))
         {
             var menu = first.Menus.menuVendingMachine!;
             first.RunSeconds(0.7f);
             first.Click(DoubleUp);
             first.RunUntil(() => menu.prizeDoubled, 900, "the video pays");
-            onDisk = first.Store.Flushed;
+            onDisk = Disk(first.Store);
         }
 
         using var second = Relaunch(onDisk);
@@ -417,9 +417,18 @@ public sealed class VendingMachineTests
         _ => store.GetInt("MaxRevives"),
     };
 
-    private static GameDriver Relaunch(MemoryKeyValueStore onDisk)
+    /// <summary>What a process killed now leaves on disk.</summary>
+    private static CountingStore Disk(CountingStore store)
     {
-        var game = new GameDriver(saved: store => CountingStore.CopyInto(onDisk, store));
+        var disk = new CountingStore();
+        store.CopyFlushedTo(disk);
+        disk.Flush();
+        return disk;
+    }
+
+    private static GameDriver Relaunch(CountingStore onDisk)
+    {
+        var game = new GameDriver(saved: onDisk.CopyFlushedTo);
         game.RunPastLoader();
         game.RunFrames(2);
         return game;
