@@ -103,6 +103,7 @@ public sealed partial class MenuVendingMachine
             SetLayerRecursively(prize, PrizeLayer);
             prize.SetActive(true);
             prizeObject = prize;
+            prizeDrop?.Hold();
         }
 
         if (vendingParticlesRenderer is not null)

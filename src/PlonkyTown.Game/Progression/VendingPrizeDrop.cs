@@ -27,12 +27,25 @@ public sealed class VendingPrizeDrop : Component, IUpdatable
     private float clock;
     private float landed;
 
+    /// <summary>Waiting inside the machine (at the hop's start, within the cabinet) for the drop: not seen.</summary>
+    private bool held;
+
     /// <summary>The hop's progress, 0 to 1 (1 once landed).</summary>
     public float Hop => hop;
+
+    /// <summary>Keeps a new prize out of sight inside the machine until <see cref="Drop"/>.</summary>
+    public void Hold()
+    {
+        KnowRest();
+        held = true;
+        hop = 0f;
+        Pose();
+    }
 
     public void Drop()
     {
         KnowRest();
+        held = false;
         hop = 0f;
         clock = 0f;
         landed = 0f;
@@ -44,6 +57,11 @@ public sealed class VendingPrizeDrop : Component, IUpdatable
         KnowRest();
         var dt = Time.UnscaledDeltaTime;
         clock += dt;
+        if (held)
+        {
+            return;
+        }
+
         if (hop < 1f)
         {
             hop = MathF.Min(1f, hop + (dt / hopSeconds));
