@@ -73,6 +73,13 @@ public sealed partial class MenuVendingMachine
         machineReward = null;
         baseMachineReward = null;
         SaveData.ClearPendingVending();
+        var guidance = Guidance;
+        if (guidance)
+        {
+            // Written with the payment, so a crash after it cannot offer the guidance's token again.
+            SaveData.CompletedTokenTutorial = true;
+        }
+
         var egg = prize.rewardType == Reward.Egg;
         if (!egg)
         {
@@ -84,12 +91,6 @@ public sealed partial class MenuVendingMachine
         DestroyPrize();
         StopRoutine(buttonsRoutine);
         buttonsRoutine = null;
-        var guidance = Guidance;
-        if (guidance)
-        {
-            SaveData.CompletedTokenTutorial = true;
-        }
-
         animating = false;
         prizeDoubled = false;
         if (egg)

@@ -97,6 +97,10 @@ public sealed class VendingMachineTests
         menu.ClaimPrizeOnClick();
         Assert.Equal(540, SaveData.DNA);
         Assert.True(SaveData.CompletedTokenTutorial);
+
+        // On disk together: a crash now can neither lose the DNA nor offer the guidance's token again.
+        var disk = Disk(game.Store);
+        Assert.Equal((540, 1), (disk.GetInt("DNA"), disk.GetInt("CompletedTokenTutorial")));
         Assert.False(SaveData.HasPendingVending);
         Assert.NotSame(menu, game.Menus.CurrentMenu);
         Assert.False(menu.PanelActive);
