@@ -48,9 +48,9 @@ public static class HatchStage
 
         var solid = new Material(Shaders.DiffuseTint, name + "Cushion");
         Piece(stage.Transform, "Cushion", new MeshBuilder()
-            .Cylinder(new Vector3(0f, 0.25f, 0f), 2f, 0.5f, CushionRed, 28)
-            .Cylinder(new Vector3(0f, 0.52f, 0f), 1.75f, 0.06f, CushionTop, 28)
-            .Torus(new Vector3(0f, 0.47f, 0f), 1.95f, 0.16f, Gold, 28, 8)
+            .Cylinder(new Vector3(0f, 0.22f, 0f), 2f, 0.44f, CushionRed, 28)
+            .Cylinder(new Vector3(0f, 0.46f, 0f), 1.75f, 0.04f, CushionTop, 28)
+            .Torus(new Vector3(0f, 0.42f, 0f), 1.95f, 0.16f, Gold, 28, 8)
             .Build("HatchCushion"), solid, Vector3.Zero);
         for (var i = 0; i < 4; i++)
         {
