@@ -39,7 +39,7 @@ public sealed record MenuScreens(
             SettingsLayout.Build(canvas),
             DeathLayout.Build(canvas),
             ResurrectionLayout.Build(canvas),
-            MenuWidgets.Menu<MonthlyEvent>(canvas, "MonthlyEventMenu"),
+            MonthlyEventLayout.Build(canvas, GameAuthoring.Launch.DebugTools),
             GiftBoxLayout.Build(canvas),
             EggLayout.BuildHatch(canvas),
             EggLayout.BuildReveal(canvas),
