@@ -56,6 +56,9 @@ public static class EggLayout
         duplicate.Transform.LocalEulerAngles = new Vector3(0f, 0f, 6f);
         duplicate.OutlineColor = Darken(Red, 0.45f);
         duplicate.OutlineWidth = 8f;
+        var dna = Widgets.Icon(duplicate.Transform, "Dna", Icons.Dna, 130f);
+        dna.RaycastTarget = false;
+        dna.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 70f), new Vector2(130f, 130f));
         menu.tryAgainTxt = duplicate;
 
         (menu.linesCard, menu.line1, menu.line2, menu.line3) = LinesCard(panel);
