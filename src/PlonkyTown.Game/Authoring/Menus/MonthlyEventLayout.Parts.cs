@@ -36,9 +36,10 @@ public static partial class MonthlyEventLayout
     private static (Text Caption, Text Value) Figure(Transform card, string name, string caption, float y)
     {
         var label = Label(card, name + "Caption", caption, 30f, Cream, Navy, Alignment.MiddleLeft);
-        label.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(630f, y), new Vector2(240f, 64f));
+        label.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(630f, y), new Vector2(190f, 72f));
+        label.Wrap = true;
         var value = Label(card, name, "0", 56f, Color.White, Navy, Alignment.MiddleRight);
-        value.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, y), new Vector2(170f, 64f));
+        value.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, y), new Vector2(220f, 72f));
         return (label, value);
     }
 
@@ -71,6 +72,9 @@ public static partial class MonthlyEventLayout
         FillBar.Set(fill, 0f);
         menu.scoreBarFill = fill;
 
+        menu.starLit = Icons.Star;
+        menu.starUnlit = Icons.StarEmpty;
+        menu.milestoneStars = new Image?[MonthlyEvent.MilestoneCount];
         for (var i = 0; i < MonthlyEvent.MilestoneCount; i++)
         {
             var share = (float)((double)menu.EventScoreMilestones[i] / menu.EventScoreMilestones[^1]);
@@ -81,7 +85,10 @@ public static partial class MonthlyEventLayout
             var rim = Widgets.Image(disc.Transform, "Rim", Sprites.Ring, Darken(Navy, 0.2f));
             rim.RaycastTarget = false;
             rim.RectTransform.Stretch();
-            Widgets.Icon(disc.Transform, "Star", Icons.Star, 64f).RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 2f), new Vector2(64f, 64f));
+            var star = Widgets.Icon(disc.Transform, "Star", Icons.StarEmpty, 64f);
+            star.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 2f), new Vector2(64f, 64f));
+            star.RaycastTarget = false;
+            menu.milestoneStars[i] = star;
         }
     }
 
