@@ -214,7 +214,7 @@ public static partial class MonthlyEventLayout
         menu.eventEndedText.Wrap = true;
 
         menu.collectUnclaimedRewardButton = Widgets.Button(card.Transform, "CollectUnclaimed", "COLLECT REWARDS", Gold, Icons.Gift, 56f);
-        menu.collectUnclaimedRewardButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 34f), new Vector2(640f, 140f));
+        menu.collectUnclaimedRewardButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 34f), new Vector2(780f, 140f));
         menu.collectUnclaimedRewardButton.SceneObject.SetActive(false);
         root.SceneObject.SetActive(false);
         menu.bufferPanel = root.SceneObject;
