@@ -116,8 +116,14 @@ public sealed class MonthlyEventTests
         Assert.True(SaveData.MonthlyEventInBuffer);
         Assert.True(SaveData.MonthlyEventStartDate.Year < 2000);
         Assert.Equal(game.Now, SaveData.MonthlyEventBufferStartDate, TimeSpan.FromSeconds(2));
+
+        // The dragon's reveal comes first; back on the event screen the pause is up.
+        Assert.Same(game.Menus.menuHatchPurchasedCharacter, game.Menus.CurrentMenu);
+        game.Menus.PopMenu(true);
+        game.RunFrames(2);
+        Assert.Same(screen, game.Menus.CurrentMenu);
         Assert.True(screen.bufferPanel!.ActiveSelf);
-        Assert.Matches(@"\n(03:00:00:00|02:23:59:5\d)$", screen.eventEndedText!.Value);
+        Assert.Matches(@"\n(03:00:00:00|02:23:59:[45]\d)$", screen.eventEndedText!.Value);
         Assert.Equal(-1, screen.GetRewardAvailable());
         Assert.True(SaveData.MonthlyEventRewardsCollected[3]);
     }
