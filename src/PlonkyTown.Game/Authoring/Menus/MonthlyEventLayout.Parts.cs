@@ -213,6 +213,10 @@ public static partial class MonthlyEventLayout
         menu.eventEndedText.RectTransform.Stretch(40f, 170f, 40f, 190f);
         menu.eventEndedText.Wrap = true;
 
+        // Under the button, so it reads only once there is nothing left to collect.
+        var done = Label(card.Transform, "AllCollected", "Every reward collected!", 46f, Yellow, Navy);
+        done.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 50f), new Vector2(760f, 100f));
+
         menu.collectUnclaimedRewardButton = Widgets.Button(card.Transform, "CollectUnclaimed", "COLLECT REWARDS", Gold, Icons.Gift, 56f);
         menu.collectUnclaimedRewardButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 34f), new Vector2(780f, 140f));
         menu.collectUnclaimedRewardButton.SceneObject.SetActive(false);
