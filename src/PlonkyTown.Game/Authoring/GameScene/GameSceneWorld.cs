@@ -92,7 +92,10 @@ public static class GameSceneWorld
         FxAuthoring.AddManager(EngineRuntime.Current.Templates, gameRoot.Transform, controller.gameCamera, controller.coinMaterial);
         SnowfallAuthoring.Add(gameRoot.Transform, holder);
         MonsterIcons.Add(roster, gameRoot.Transform);
-        new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
+        var director = new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
+        director.gameController = controller;
+        HeroMode.ArenaAuthoring.Build(director, barriers);
+        HeroMode.ArenaFade.Build(director);
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 
         var renderCamera = new SceneObject("KaijuModeRenderCamera", gameRoot.Transform).AddComponent<Camera>();
@@ -112,7 +115,6 @@ public static class GameSceneWorld
         root.Layer = GameLayers.PlayerLayer;
         var hero = root.AddComponent<PlayerAutoController>();
         HeroMode.HeroFigure.Build(hero);
-        root.AddComponent<HeroKeys>();
         var camera = new SceneObject("ThirdPersonCamera", root.Transform).AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Sky;
