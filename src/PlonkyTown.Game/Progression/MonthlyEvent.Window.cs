@@ -40,6 +40,11 @@ public partial class MonthlyEvent
         for (var i = 0; i < milestones.Count && i < MilestoneCount; i++)
         {
             DrawMilestone(milestones[i], i, collected[i]);
+            if (milestones[i].readyPulse is { } pulse)
+            {
+                pulse.Enabled = ready[i] && !collected[i];
+            }
+
             if (next < 0 && !ready[i] && !collected[i])
             {
                 next = i;

@@ -119,6 +119,12 @@ public static partial class MonthlyEventLayout
         holder.RaycastTarget = false;
         holder.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -86f), new Vector2(CardWidth - 36f, 176f));
         milestone.rewardHolderImage = holder;
+        milestone.readyPulse = holder.SceneObject.AddComponent<PlonkyTown.Game.Menus.UiPulse>();
+        milestone.readyPulse.grow = 0.06f;
+        milestone.readyPulse.flash = holder;
+        milestone.readyPulse.flashColour = new Color(1f, 0.95f, 0.6f, 1f);
+        milestone.readyPulse.flashAmount = 0.5f;
+        milestone.readyPulse.Enabled = false;
         (milestone.rewardHolder, milestone.rewards) = RewardRow(holder.Transform, "Rewards", rewards);
         if (alternates.Length > 0)
         {
