@@ -51,6 +51,9 @@ public sealed partial class Kaiju : Component, IUpdatable
     public Slider? healthBar;
     public Text? damageText;
 
+    /// <summary>The world-space canvas holding the bar and the number; it projects through the game's camera.</summary>
+    public Canvas? overheadCanvas;
+
     public RaycastHit? buildingRaycast;
     public Camera? bossCamera;
     public BossSpecialAbilityType bossSpecialAbility;
@@ -62,7 +65,7 @@ public sealed partial class Kaiju : Component, IUpdatable
     public string charDescription = string.Empty;
 
     /// <summary>The boss's pictures for the HUD's panels.</summary>
-    public Texture[] bossRenders = [];
+    public Sprite[] bossRenders = [];
 
     private Routine? movementRoutine;
     private Routine? idleTurnRoutine;
@@ -217,6 +220,11 @@ public sealed partial class Kaiju : Component, IUpdatable
 
     void IUpdatable.Update()
     {
+        if (overheadCanvas is not null)
+        {
+            overheadCanvas.WorldCamera = gameController?.MainCamera;
+        }
+
         StepDamageText(Runtime.Time.DeltaTime);
         if (IsBoss || healthBar is null)
         {
