@@ -129,6 +129,11 @@ public sealed partial class Kaiju : Component, IUpdatable
 
         targeting = false;
         GettingHit = false;
+
+        // A clone is copied from its boss in the middle of the boss's cloning.
+        isCloning = false;
+        isTeleporting = false;
+        hasCloned = hasCloned || IsClone;
         healthBar?.SceneObject.SetActive(false);
         if (healthBar is not null)
         {
@@ -203,7 +208,9 @@ public sealed partial class Kaiju : Component, IUpdatable
         }
 
         Foundation.RunState.GameData.KaijuGruntsKilledThisRun += 1;
-        manager?.KaijuDestroy(instanceID, IsClone);
+
+        // By the object, not its id: a clone's id can repeat once its boss is summoned again.
+        manager?.KaijuDestroy(this);
     }
 
     /// <summary>Ends a boss's entrance: its own camera goes and the hero's takes over.</summary>

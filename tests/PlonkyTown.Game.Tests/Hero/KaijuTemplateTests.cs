@@ -32,7 +32,7 @@ public sealed class KaijuTemplateTests : IDisposable
             Assert.Equal(GameLayers.EnemyLayer, kaiju.SceneObject.Layer);
             Assert.InRange(box.Center.Z + (box.Size.Z * 0.5f), -0.1f * box.Size.Z, 0.01f);
             Assert.Equal(kaiju.IsBoss, kaiju.bossCamera is not null);
-            Assert.Equal(!kaiju.IsBoss, kaiju.healthBar is not null);
+            Assert.NotNull(kaiju.healthBar);
             Assert.NotNull(kaiju.damageText);
             Assert.Equal(kaiju.isRanged, kaiju.kaijuAnimator!.GetComponent<KaijuAnimationReceiver>()!.leftArmParticles is not null);
         }

@@ -93,6 +93,9 @@ public static class GameSceneWorld
         SnowfallAuthoring.Add(gameRoot.Transform, holder);
         MonsterIcons.Add(roster, gameRoot.Transform);
         var director = new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
+        director.gameController = controller;
+        HeroMode.ArenaAuthoring.Build(director, barriers);
+        HeroMode.ArenaFade.Build(director);
         HeroMode.KaijuTemplates.Fill(director, gameRoot.Transform);
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 

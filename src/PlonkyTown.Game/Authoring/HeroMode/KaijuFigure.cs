@@ -104,20 +104,18 @@ public static class KaijuFigure
         return controller;
     }
 
-    /// <summary>A grunt's bar (hidden until it is hit) and the number any kaiju shows when hit.</summary>
+    /// <summary>The bar (hidden until a grunt or clone is hit) and the number any kaiju shows when hit.</summary>
     private static void Overhead(Kaiju kaiju, Vector3 at)
     {
         var canvas = Widgets.WorldCanvas("Overhead", kaiju.Transform, new Vector2(320f, 200f), OverheadScale);
         canvas.Transform.LocalPosition = at;
         canvas.SceneObject.Layer = GameLayers.EnemyLayer;
         kaiju.overheadCanvas = canvas;
-        if (!kaiju.IsBoss)
-        {
-            var bar = Widgets.Bar(canvas.Transform, "HealthBar", MenuPalette.Red, MenuPalette.Ink with { A = 0.85f });
-            bar.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 20f), new Vector2(240f, 38f));
-            bar.SceneObject.SetActive(false);
-            kaiju.healthBar = bar;
-        }
+        // A boss's bar stays hidden (the HUD shows his), but his clones fight as grunts and show theirs.
+        var bar = Widgets.Bar(canvas.Transform, "HealthBar", MenuPalette.Red, MenuPalette.Ink with { A = 0.85f });
+        bar.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 20f), new Vector2(240f, 38f));
+        bar.SceneObject.SetActive(false);
+        kaiju.healthBar = bar;
 
         var text = Widgets.Text(canvas.Transform, "DamageText", "-0", 84f, MenuPalette.Yellow, Alignment.MiddleCenter, FontStyle.Bold);
         text.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 110f), new Vector2(320f, 110f));
