@@ -89,5 +89,21 @@ public sealed class KaijuTemplateTests : IDisposable
         Assert.StartsWith("Attack", grunt.kaijuAnimator.CurrentStateName);
     }
 
+    [Fact]
+    public void EveryBoss_GetsTwoPicturesDrawnOnceFromTheStage()
+    {
+        var director = new SceneObject("KaijuManager").AddComponent<KaijuManager>();
+        var filled = KaijuTemplates.Fill(director, director.Transform);
+
+        Assert.Equal(filled.Grunts, director.kaijuPrefabs);
+        Assert.Equal(filled.UltraBosses, director.ultraBossPrefabs);
+        Assert.NotEmpty(director.kaijuDeathParticles);
+        var pictures = filled.Bosses.Concat(filled.UltraBosses).SelectMany(b => b.bossRenders).Select(s => s.Texture).ToArray();
+        Assert.Equal(2 * (filled.Bosses.Length + filled.UltraBosses.Length), pictures.Distinct().Count());
+        Assert.All(pictures, p => Assert.IsType<RenderTexture>(p));
+        var cameras = f.Host.Runtime.Scenes.FindComponents<Camera>().Where(c => c.RenderOnceRequests == 1).ToArray();
+        Assert.Equal(pictures.Length, cameras.Length);
+    }
+
     private static float Scale(Kaiju kaiju) => kaiju.kaijuAnimator!.Transform.LocalScale.Y;
 }
