@@ -220,6 +220,7 @@ public sealed class KaijuTests : IDisposable
     public void TheTutorialsKaiju_OnlyTurnToFaceTheHero()
     {
         SaveData.KaijuTutorialCompleted = false;
+        GameSession.Current.Put<IHeroModeHud>(new DirectorFixture.RecordingHud { TeachesHeroMode = true });
         var kaiju = f.Kaiju(new Vector3(0f, 0f, 10f), yaw: 90f);
 
         f.Run(1f);
