@@ -1,0 +1,75 @@
+using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Engine.UI;
+using PlonkyTown.Engine.UI.Painting;
+
+namespace PlonkyTown.Game.Authoring.Menus;
+
+/// <summary>The hero mode's icons (his stats, power attacks and the shop's consumables), painted once into one atlas.</summary>
+public sealed class HeroIcons
+{
+    private const int Size = 128;
+    private const int Padding = 4;
+    private const int Columns = 4;
+
+    private static readonly Lazy<HeroIcons> Shared = new(() => new HeroIcons());
+
+    private static readonly (string Name, Action<PixelCanvas> Paint)[] Recipes =
+    [
+        (nameof(Fist), HeroIconPainter.Fist),
+        (nameof(Boot), HeroIconPainter.Boot),
+        (nameof(Revive), HeroIconPainter.Revive),
+        (nameof(Rampage), HeroIconPainter.Rampage),
+        (nameof(RampageUltra), HeroIconPainter.RampageUltra),
+        (nameof(Cloak), HeroIconPainter.Cloak),
+        (nameof(Slash), HeroIconPainter.Slash),
+        (nameof(Beam), HeroIconPainter.Beam),
+    ];
+
+    private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
+
+    private HeroIcons()
+    {
+        var canvases = new PixelCanvas[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i =>
+        {
+            var canvas = new PixelCanvas(Size, Size);
+            Recipes[i].Paint(canvas);
+            canvases[i] = canvas;
+        });
+
+        const int cell = Size + Padding;
+        var rows = (Recipes.Length + Columns - 1) / Columns;
+        Atlas = new Texture2D(1024, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)((rows * cell) + Padding))) { Name = "HeroIcons" };
+        for (var i = 0; i < Recipes.Length; i++)
+        {
+            var x = Padding + (i % Columns * cell);
+            var y = Padding + (i / Columns * cell);
+            canvases[i].CopyTo(Atlas, x, y);
+            byName[Recipes[i].Name] = new Sprite(Atlas, x, y, Size, Size, default, Recipes[i].Name);
+        }
+
+        Atlas.Apply();
+    }
+
+    public static HeroIcons Default => Shared.Value;
+
+    public Texture2D Atlas { get; }
+
+    public IEnumerable<Sprite> All => byName.Values;
+
+    public Sprite Fist => byName[nameof(Fist)];
+
+    public Sprite Boot => byName[nameof(Boot)];
+
+    public Sprite Revive => byName[nameof(Revive)];
+
+    public Sprite Rampage => byName[nameof(Rampage)];
+
+    public Sprite RampageUltra => byName[nameof(RampageUltra)];
+
+    public Sprite Cloak => byName[nameof(Cloak)];
+
+    public Sprite Slash => byName[nameof(Slash)];
+
+    public Sprite Beam => byName[nameof(Beam)];
+}
