@@ -21,9 +21,9 @@ public sealed class HeliodorAnimationStateExit : AnimatorStateBehaviour
     {
         if (isBossIntro)
         {
-            if (KaijuManager.Manager?.kaijuBossObject?.GetComponent<Kaiju>() is { } boss)
+            if (KaijuManager.Manager?.kaijuBossObject is { } boss)
             {
-                boss.InIntroCutscene = false;
+                boss.IntroCutsceneFinished();
             }
 
             return;

@@ -5,6 +5,11 @@ public interface IHeroModeHud
 {
     void KaijuUpdateHealthBar(float current, float max);
 
+    /// <summary>The boss's bar; a HUD without one ignores it.</summary>
+    void KaijuBossUpdateHealthBar(float current, float max)
+    {
+    }
+
     void KaijuShowWorldBoundsMessage();
 
     void KaijuShowReviveScreen();
