@@ -206,7 +206,7 @@ public partial class MenuHUD
         SaveData.KaijuModeRevives -= 1;
         if (KaijuManager.Manager is { kaijuBossObject: { } boss } manager)
         {
-            SceneObject.Destroy(boss);
+            SceneObject.Destroy(boss.SceneObject);
             manager.kaijuBossObject = null;
         }
 
