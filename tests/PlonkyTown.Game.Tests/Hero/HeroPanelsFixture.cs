@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
@@ -35,6 +37,13 @@ public sealed class HeroPanelsFixture : IDisposable
         });
         Game.RunPastLoader();
         Game.RunSeconds(0.5f);
+        if (KaijuManager.Manager is { kaijuPrefabs.Count: 0 } director)
+        {
+            // Plain grunts where the scene has none of its own yet.
+            director.kaijuPrefabs = [Grunt("Grunt")];
+            director.kaijuBossPrefabs = [Grunt("Boss", boss: true)];
+        }
+
         Game.Main.StartKaiju();
         Game.RunFrames(3);
     }
@@ -52,4 +61,17 @@ public sealed class HeroPanelsFixture : IDisposable
     public static bool Shown(SceneObject? thing) => thing is { ActiveInHierarchy: true };
 
     public void Dispose() => Game.Dispose();
+
+    private static Kaiju Grunt(string name, bool boss = false)
+    {
+        var root = SceneObject.CreateDetached(name);
+        root.Layer = GameLayers.EnemyLayer;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4f, 6f, 4f);
+        box.Center = new Vector3(0f, 3f, 0f);
+        var kaiju = root.AddComponent<Kaiju>();
+        kaiju.IsBoss = boss;
+        kaiju.charName = name;
+        return kaiju;
+    }
 }
