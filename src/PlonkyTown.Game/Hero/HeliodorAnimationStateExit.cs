@@ -23,7 +23,7 @@ public sealed class HeliodorAnimationStateExit : AnimatorStateBehaviour
         {
             if (KaijuManager.Manager?.kaijuBossObject is { } boss)
             {
-                boss.InIntroCutscene = false;
+                boss.IntroCutsceneFinished();
             }
 
             return;

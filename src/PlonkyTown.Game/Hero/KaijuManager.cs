@@ -2,6 +2,8 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Run;
 
 namespace PlonkyTown.Game.Hero;
@@ -71,68 +73,72 @@ public sealed partial class KaijuManager : Component
     /// <summary>The fade's alpha, also when the scene has no fade image.</summary>
     public float FadeAlpha { get; private set; }
 
-    public void SetFadeAlpha(float _alpha) => FadeAlpha = _alpha;
+    private static IHeroModeHud? Hud => GameSession.Current.Find<IHeroModeHud>();
 
+    /// <summary>
+    /// The first-visit lessons are due. They need a HUD that teaches them: without one the mode starts at its
+    /// ordinary districts, and keeps what the player earns there.
+    /// </summary>
+    private static bool TutorialPending => !SaveData.KaijuTutorialCompleted && Hud is { TeachesHeroMode: true };
+
+    public void SetFadeAlpha(float _alpha)
+    {
+        FadeAlpha = _alpha;
+        if (screenFadeImage is not null)
+        {
+            screenFadeImage.Color = screenFadeImage.Color with { A = _alpha };
+        }
+
+        if (screenFadeText is not null)
+        {
+            screenFadeText.Color = screenFadeText.Color with { A = _alpha };
+        }
+    }
+
+    /// <summary>The first district after the mode is chosen, and every next one.</summary>
     public void StartGame()
     {
+        GameData.playerHealth = 100f;
+        IContinueGame(_isResurrection: false, _recalculateGruntAmount: true);
     }
 
     public void ContinueToNextLevel()
     {
+        SaveData.KaijuModeLevel += 1;
+        Hud?.SetKaijuLevelHeader(true);
+        StartGame();
     }
 
+    /// <summary>The same district again from scratch, after a death without a revive.</summary>
     public void RestartLevel() => IContinueGame(false, false);
 
+    /// <summary>Back into the same district with a fresh hero, keeping its grunts and kills.</summary>
     public void Resurrect() => IContinueGame(true, true);
 
-    /// <summary>Starts a district: the first, the next, the same again after a death, or the same after a revive.</summary>
-    public void IContinueGame(bool _isResurrection, bool _recalculateGruntAmount)
-    {
-    }
-
-    /// <summary>Places this many grunts around the arena, never near its middle.</summary>
-    public void CreateKaijuGrunts(int _amount)
-    {
-    }
-
-    public Kaiju? CreateKaijuGrunts(Vector3 _customLocation) => null;
-
-    /// <summary>Brings the boss out in front of the hero, inside the walls; nothing while one is out.</summary>
-    public void CreateKaijuBoss()
-    {
-    }
-
-    public Kaiju[] CreateBossClones(int _amount, Vector3 _location, Quaternion _rotation) => [];
-
-    /// <summary>A grunt or clone died.</summary>
-    public void KaijuDestroy(int _instanceID, bool _isClone)
-    {
-    }
-
-    /// <summary>The boss died.</summary>
-    public void DestroyKaijuBoss()
-    {
-    }
-
-    /// <summary>Every kaiju in play dies, with rewards.</summary>
-    public void KaijuDestroyAll()
-    {
-    }
-
-    /// <summary>Clears the district without rewards; nothing to clear outside the hero mode.</summary>
-    public void KaijuDestroyAllNoWin()
-    {
-    }
-
-    public void KaijuDestroyNoKill(int _instanceID)
-    {
-    }
-
-    public void KillAllButOneCheat()
-    {
-    }
-
     protected override void Awake() => Manager = this;
+
+    protected override void Start()
+    {
+        inactiveKaiju.Clear();
+        if (!TutorialPending)
+        {
+            return;
+        }
+
+        // A player who left before finishing the lessons starts the mode afresh.
+        SaveData.KaijuModeLevel = 1;
+        SaveData.KaijuModePowerAttackThreeUnlocked = false;
+        SaveData.KaijuModePowerAttackTwoUnlocked = false;
+        SaveData.KaijuModeRevives = 0;
+        SaveData.KaijuModeRampages = 0;
+        SaveData.KaijuModeRampageUltras = 0;
+        SaveData.KaijuModeInvisibilityCloaks = 0;
+        SaveData.AttackUpgrades = 0;
+        SaveData.HealthUpgrades = 0;
+        SaveData.SpeedUpgrades = 0;
+        SaveData.ArmourUpgrades = 0;
+        KaijuRanks.ResetRank();
+    }
 
     protected override void OnDestroy()
     {

@@ -31,7 +31,7 @@ public sealed partial class PlayerAutoController
     public void UseAttackNormal()
     {
         var target = nearestKaiju;
-        if (IsDead || target is null || target.IsDestroyed || target.IsDead
+        if (IsDead || target is null || target.IsDestroyed || target.isDead
             || System.Numerics.Vector3.Distance(target.Transform.Position, Location) > attackRange)
         {
             return;
@@ -44,7 +44,7 @@ public sealed partial class PlayerAutoController
         }
         else
         {
-            damage = target.isBoss ? MathF.Max(AttackDamage, 0.25f * target.MaxHealth) : target.MaxHealth + 1f;
+            damage = target.IsBoss ? MathF.Max(AttackDamage, 0.25f * target.MaxHealth) : target.MaxHealth + 1f;
         }
 
         target.DealDamage(damage);

@@ -130,7 +130,7 @@ public sealed partial class PlayerAutoController
     }
 
     private static bool BossInIntro() =>
-        KaijuManager.Manager?.kaijuBossObject is { InIntroCutscene: true };
+        KaijuManager.Manager?.kaijuBossObject is { InCutscene: true };
 
     private IEnumerable<Wait?> SpinRoutine(bool spinRight)
     {

@@ -255,7 +255,8 @@ public sealed partial class GameController
         playerController = null;
     }
 
-    private void ResetPlayerAutoController()
+    /// <summary>Destroys the hero; the next read of <see cref="playerAutoController"/> makes a fresh one.</summary>
+    public void ResetPlayerAutoController()
     {
         var old = playerAutoController;
         if (old is not null)

@@ -43,11 +43,12 @@ public sealed class HeroFigureTests : IDisposable
         kaiju.Transform.Position = new Vector3(0f, 0f, 3f);
         kaiju.AddComponent<BoxCollider>().Size = new Vector3(4f, 6f, 1f);
         var grunt = kaiju.AddComponent<Kaiju>();
-        grunt.MaxHealth = grunt.CurrentHealth = 3f;
+        SaveData.KaijuModeLevel = 2;
+        grunt.CurrentHealth = grunt.MaxHealth;
 
         Run(60 * 4);
 
-        Assert.True(grunt.IsDead);
+        Assert.True(grunt.isDead);
         Assert.Equal(PlayerAutoController.AnimationState.Attacking, hero.currentAnimationState);
         Assert.StartsWith("NormalAttack", hero.playerAnimator!.CurrentStateName);
     }

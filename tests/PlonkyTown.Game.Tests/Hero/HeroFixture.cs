@@ -5,6 +5,7 @@ using PlonkyTown.Engine.Physics;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 
 namespace PlonkyTown.GameTests.Hero;
@@ -50,6 +51,10 @@ public sealed class HeroFixture : IDisposable
     {
         var kaiju = Obstacle("Kaiju" + id, GameLayers.EnemyLayer, nearFace, centreAhead).AddComponent<Kaiju>();
         kaiju.instanceID = id;
+
+        // District 50: a grunt of 100 health.
+        SaveData.KaijuModeLevel = 50;
+        kaiju.CurrentHealth = kaiju.MaxHealth;
         return kaiju;
     }
 

@@ -195,15 +195,16 @@ public sealed class PlayerAutoControllerTests : IDisposable
     public void NormalAttack_OneHitKillsGruntsInARampage_AndAQuarterOfABoss(bool boss, float maxHealth, float left)
     {
         var kaiju = f.KaijuAt(nearFace: 2f, centreAhead: 3f, id: 1);
-        kaiju.isBoss = boss && maxHealth > 100f;
-        kaiju.MaxHealth = kaiju.CurrentHealth = maxHealth;
+        kaiju.IsBoss = boss && maxHealth > 100f;
+        SaveData.KaijuModeLevel = (int)(maxHealth / (kaiju.IsBoss ? 10f : 2f));
+        kaiju.CurrentHealth = kaiju.MaxHealth;
         GameData.KaijuRampageTime = boss ? 5f : 0f;
         f.Step(0.1f);
 
         Hero.UseAttackNormal();
 
         Assert.Equal(Math.Max(left, 0f), kaiju.CurrentHealth);
-        Assert.Equal(left < 0f, kaiju.IsDead);
+        Assert.Equal(left < 0f, kaiju.isDead);
     }
 
     [Fact]

@@ -92,7 +92,10 @@ public static class GameSceneWorld
         FxAuthoring.AddManager(EngineRuntime.Current.Templates, gameRoot.Transform, controller.gameCamera, controller.coinMaterial);
         SnowfallAuthoring.Add(gameRoot.Transform, holder);
         MonsterIcons.Add(roster, gameRoot.Transform);
-        new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
+        var director = new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
+        director.gameController = controller;
+        HeroMode.ArenaAuthoring.Build(director, barriers);
+        HeroMode.ArenaFade.Build(director);
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 
         var renderCamera = new SceneObject("KaijuModeRenderCamera", gameRoot.Transform).AddComponent<Camera>();

@@ -1,0 +1,177 @@
+using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Routines;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+
+namespace PlonkyTown.Game.Hero;
+
+/// <summary>The district start: fade in, reset or revive, spawn, heal, header, fade out.</summary>
+public sealed partial class KaijuManager
+{
+    /// <summary>A district's grunt count grows by one every five districts, from 10 up to 40.</summary>
+    public const int MaxGruntsToSummonBoss = 40;
+
+    private const float FadeRate = 2f;
+
+    private static readonly Vector3 TutorialGruntNear = new(0f, 0f, 10f);
+
+    private static readonly Vector3 TutorialGruntFar = new(0f, 0f, 12f);
+
+    private Routine? levelRoutine;
+
+    /// <summary>Kills needed on a district: ⌊0.2 L⌋ + 10, at most 40.</summary>
+    public static int GruntsToSummonBoss(int level) => Math.Min((int)MathF.Floor(level * 0.2f) + 10, MaxGruntsToSummonBoss);
+
+    /// <summary>"District " and the number, as the HUD names it.</summary>
+    public static string DistrictName(int level) => "District " + level.ToString("N0", GameCulture.Culture);
+
+    /// <summary>Starts a district: the first, the next, the same again after a death, or the same after a revive.</summary>
+    public void IContinueGame(bool _isResurrection, bool _recalculateGruntAmount)
+    {
+        // One district start at a time: a death during a fade replaces the start that was running.
+        StopLevelRoutine();
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        Loading = true;
+        levelRoutine = StartRoutine(LevelRoutine(_isResurrection, _recalculateGruntAmount));
+    }
+
+    /// <summary>Stops a district start half-way (home from the pause menu) and lifts its fade.</summary>
+    private void StopLevelRoutine()
+    {
+        if (levelRoutine is { IsRunning: true })
+        {
+            StopRoutine(levelRoutine);
+            SetFadeAlpha(0f);
+        }
+
+        levelRoutine = null;
+        Loading = false;
+    }
+
+    private IEnumerator<Wait?> LevelRoutine(bool isResurrection, bool recalculateGruntAmount)
+    {
+        if (screenFadeText is not null)
+        {
+            screenFadeText.Value = DistrictName(SaveData.KaijuModeLevel);
+        }
+
+        var start = FadeAlpha;
+        for (var timer = 0f; timer < 1f;)
+        {
+            // Real time, so the fade runs through the death's slow motion and frozen panels alike.
+            timer = MathF.Min(timer + (FadeRate * Runtime.Time.UnscaledDeltaTime), 1f);
+            SetFadeAlpha(start + ((1f - start) * timer));
+            yield return Wait.NextFrame;
+        }
+
+        while (Hud is { BossUnlockedPanelActive: true })
+        {
+            yield return Wait.NextFrame;
+        }
+
+        var tutorial = TutorialPending;
+        if (tutorial && tutorialTile is not null)
+        {
+            tutorialTile.SetActive(true);
+            uiCamera?.SetActive(false);
+            while (tutorialTile.ActiveSelf)
+            {
+                yield return Wait.NextFrame;
+            }
+        }
+
+        if (isResurrection)
+        {
+            gameController?.ResetPlayerAutoController();
+
+            // The fresh hero gets a short cloak to find his feet.
+            GameData.KaijuInvisibilityTime = ReviveCloakSeconds;
+        }
+        else
+        {
+            yield return GameData.waitForSecondsTwo;
+            ResetDistrict();
+            SpawnDistrict(recalculateGruntAmount, tutorial);
+        }
+
+        if (Player is { } hero)
+        {
+            hero.CurrentHealth = hero.MaxHealth;
+        }
+
+        var hud = Hud;
+        hud?.UpdateKaijuUI();
+        hud?.KaijuBossUISetActive(GameData.KaijuBossReady);
+        hud?.KaijuShowBossHealthBar(kaijuBossObject is not null);
+        if (tutorial)
+        {
+            GameData.playerState = PlayerState.Paused;
+        }
+
+        yield return GameData.waitForSecondsPointFive;
+        if (!isResurrection && !tutorial)
+        {
+            Hud?.SetKaijuLevelHeader(false);
+        }
+
+        for (var timer = 0f; timer < 1f;)
+        {
+            timer = MathF.Min(timer + (FadeRate * Runtime.Time.UnscaledDeltaTime), 1f);
+            SetFadeAlpha(1f - timer);
+            yield return Wait.NextFrame;
+        }
+
+        Loading = false;
+        levelRoutine = null;
+    }
+
+    /// <summary>How long the cloak of a revived hero lasts.</summary>
+    public const float ReviveCloakSeconds = 5f;
+
+    private void ResetDistrict()
+    {
+        gameController?.Restart();
+        ClearDistrict();
+        GameData.KaijuGruntsKilledThisRun = 0;
+        GameData.KaijuBossReady = false;
+        GameData.KaijuBossFightInProgress = false;
+        GameData.KaijuRampageTime = 0f;
+        GameData.KaijuInvisibilityTime = 0f;
+        if (SaveData.KaijuModeLevel % 5 == 0 && inactiveKaiju.Count > 0)
+        {
+            // A new grunt type joins every fifth district: the old pool goes so fresh grunts come from all the types.
+            for (var i = 0; i < inactiveKaiju.Count; i++)
+            {
+                SceneObject.Destroy(inactiveKaiju[i].SceneObject);
+            }
+
+            inactiveKaiju.Clear();
+            Hud?.NewEnemyNotificationShow();
+        }
+    }
+
+    private void SpawnDistrict(bool recalculateGruntAmount, bool tutorial)
+    {
+        if (!tutorial)
+        {
+            if (recalculateGruntAmount)
+            {
+                GameData.KaijuGruntsToSummonBoss = GruntsToSummonBoss(SaveData.KaijuModeLevel);
+            }
+
+            CreateKaijuGrunts(GameData.KaijuGruntsToSummonBoss);
+            return;
+        }
+
+        var at = Player?.Location ?? Vector3.Zero;
+        CreateKaijuGrunts(at + TutorialGruntNear);
+        CreateKaijuGrunts(at + TutorialGruntFar);
+        GameData.kaijuTutorialStage = KaijuTutorialStage.StageOne;
+    }
+}

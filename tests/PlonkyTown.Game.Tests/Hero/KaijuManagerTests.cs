@@ -1,0 +1,198 @@
+using System.Numerics;
+using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Hero;
+using PlonkyTown.Game.Menus;
+
+namespace PlonkyTown.GameTests.Hero;
+
+public sealed class KaijuManagerTests
+{
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(4, 10)]
+    [InlineData(5, 11)]
+    [InlineData(149, 39)]
+    [InlineData(150, 40)]
+    [InlineData(1000, 40)]
+    public void GruntsToSummonBoss_GrowsEveryFiveDistricts_UpToForty(int level, int grunts) =>
+        Assert.Equal(grunts, KaijuManager.GruntsToSummonBoss(level));
+
+    [Fact]
+    public void ADistrict_FadesIn_ResetsAndSpawns_ThenFadesOut_AndAdvancesWhenCleared()
+    {
+        using var f = new DirectorFixture(level: 1);
+        f.StartHeroMode();
+        Assert.True(f.Director.Loading);
+        Assert.Equal(1f, f.Director.FadeAlpha);
+        Assert.Equal("District 1", f.Director.screenFadeText!.Value);
+
+        // Two seconds behind the fade before anything spawns.
+        f.Game.RunSeconds(1.5f);
+        Assert.Empty(f.Director.activeKaiju);
+        Assert.Equal(1f, f.Director.FadeAlpha);
+
+        f.RunUntilLoaded();
+        Assert.Equal(0f, f.Director.FadeAlpha);
+        Assert.Equal(10, GameData.KaijuGruntsToSummonBoss);
+        Assert.Equal(10, f.Director.activeKaiju.Count);
+        Assert.Equal([false], f.Hud.Headers);
+        Assert.Equal(f.Hero.MaxHealth, f.Hero.CurrentHealth);
+        foreach (var grunt in f.Director.activeKaiju)
+        {
+            var at = grunt.Transform.Position;
+            Assert.True(MathF.Abs(at.X - 100f) >= 30f && MathF.Abs(at.Z - 100f) >= 30f, $"grunt at {at} is too near the middle");
+            Assert.InRange(at.X, 0f, 200f);
+            Assert.InRange(at.Z, 0f, 200f);
+        }
+
+        f.KillAllActive();
+        Assert.Equal(2, SaveData.KaijuModeLevel);
+        Assert.True(f.Director.Loading);
+        Assert.Equal([false, true], f.Hud.Headers);
+        Assert.Equal(10, f.Director.inactiveKaiju.Count);
+
+        // The next district reuses the parked grunts.
+        f.RunUntilLoaded();
+        Assert.Equal(10, f.Director.activeKaiju.Count);
+        Assert.Empty(f.Director.inactiveKaiju);
+        Assert.Equal(0, GameData.KaijuGruntsKilledThisRun);
+    }
+
+    [Fact]
+    public void ABossDistrict_MakesTheBossReadyAfterItsKills_RefillsByFive_AndAdvancesWhenTheBossFalls()
+    {
+        using var f = new DirectorFixture(level: 3);
+        f.StartHeroMode();
+        f.RunUntilLoaded();
+        for (var i = 0; i < 9; i++)
+        {
+            f.KillOne();
+        }
+
+        Assert.False(GameData.KaijuBossReady);
+        f.KillOne();
+        Assert.True(GameData.KaijuBossReady);
+        Assert.Equal(KaijuManager.BossLevelRefill, f.Director.activeKaiju.Count);
+        Assert.Equal(3, SaveData.KaijuModeLevel);
+
+        f.Director.CreateKaijuBoss();
+        var boss = f.Director.kaijuBossObject!;
+        Assert.Equal(KaijuManager.BossInstanceID, boss.instanceID);
+        Assert.True(GameData.KaijuBossFightInProgress);
+        Assert.Equal(1, f.Hud.BossIntros);
+
+        // A second summon while the boss is out does nothing.
+        f.Director.CreateKaijuBoss();
+        Assert.Same(boss, f.Director.kaijuBossObject);
+
+        var xp = SaveData.KaijuModeXP;
+        var rubies = SaveData.Rubies;
+        boss.Kill();
+        Assert.Null(f.Director.kaijuBossObject);
+        Assert.Empty(f.Director.activeKaiju);
+        Assert.Equal(4, SaveData.KaijuModeLevel);
+        Assert.Equal(1, SaveData.KaijuModeBossesDefeated);
+
+        // The boss's 20 + 20 and the five grunts still out at 5 + 5 each.
+        Assert.Equal(xp + 20 + 25, SaveData.KaijuModeXP);
+        Assert.Equal(rubies + 20 + 25, SaveData.Rubies);
+        Assert.True(f.Director.Loading);
+    }
+
+    [Fact]
+    public void KillPay_IsSavedTheMomentItIsEarned_NotWhenTheIconsLand()
+    {
+        using var f = new DirectorFixture(level: 2);
+        f.StartHeroMode();
+        f.RunUntilLoaded();
+        var xp = SaveData.KaijuModeXP;
+        var rubies = SaveData.Rubies;
+
+        f.KillOne();
+
+        Assert.Equal([(5, 5)], f.Hud.Drops);
+        Assert.Equal(xp + 5, f.Game.Store.GetInt("KaijuModeXP", 0));
+        Assert.Equal(rubies + 5, f.Game.Store.GetInt("Rubies", 0));
+        Assert.Equal(1, f.Game.Store.GetInt("KaijuModeKaijuDefeated", 0));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.5f)]
+    public void HomeDuringTheFade_CancelsTheDistrictStart(float secondsIn)
+    {
+        using var f = new DirectorFixture(level: 1);
+        f.StartHeroMode();
+        f.Game.RunSeconds(secondsIn);
+        Assert.True(f.Director.Loading);
+
+        MenuPause.Instance!.GoHome();
+        f.Game.RunSeconds(5f);
+
+        Assert.False(f.Director.Loading);
+        Assert.Equal(0f, f.Director.FadeAlpha);
+        Assert.Empty(f.Director.activeKaiju);
+    }
+
+    [Fact]
+    public void HomeInPlay_ClearsTheDistrictWithoutPay()
+    {
+        using var f = new DirectorFixture(level: 3);
+        f.StartHeroMode();
+        f.RunUntilLoaded();
+        f.Director.CreateKaijuBoss();
+        var xp = SaveData.KaijuModeXP;
+
+        MenuPause.Instance!.GoHome();
+        f.Game.RunFrames(2);
+
+        Assert.Empty(f.Director.activeKaiju);
+        Assert.Null(f.Director.kaijuBossObject);
+        Assert.Equal(10, f.Director.inactiveKaiju.Count);
+        Assert.Equal(xp, SaveData.KaijuModeXP);
+        Assert.Equal(0, SaveData.KaijuModeKaijuDefeated);
+    }
+
+    [Fact]
+    public void TheHerosDeath_ReplaysTheDistrictFromScratch()
+    {
+        using var f = new DirectorFixture(level: 1);
+        f.StartHeroMode();
+        f.RunUntilLoaded();
+        f.KillOne();
+        f.KillOne();
+        Assert.Equal(2, GameData.KaijuGruntsKilledThisRun);
+
+        f.Hero.CurrentHealth = 0f;
+        f.Game.RunUntil(() => f.Director.Loading, 1200, "the death sequence replays the district");
+        f.RunUntilLoaded();
+
+        Assert.Equal(1, SaveData.KaijuModeLevel);
+        Assert.Equal(1, SaveData.KaijuModeTimesDefeated);
+        Assert.Equal(0, GameData.KaijuGruntsKilledThisRun);
+        Assert.Equal(10, f.Director.activeKaiju.Count);
+        Assert.False(f.Hero.IsDead);
+        Assert.Equal(f.Hero.MaxHealth, f.Hero.CurrentHealth);
+    }
+
+    [Fact]
+    public void ARevive_KeepsTheDistrict_WithAFreshHeroUnderACloak()
+    {
+        using var f = new DirectorFixture(level: 1);
+        f.StartHeroMode();
+        f.RunUntilLoaded();
+        f.KillOne();
+        var grunts = f.Director.activeKaiju.ToArray();
+        var oldHero = f.Hero;
+
+        f.Director.Resurrect();
+        f.RunUntilLoaded();
+
+        Assert.Equal(grunts, f.Director.activeKaiju);
+        Assert.Equal(1, GameData.KaijuGruntsKilledThisRun);
+        Assert.NotSame(oldHero, f.Hero);
+        Assert.True(GameData.KaijuInvisibilityTime > 0f);
+        Assert.Equal([false], f.Hud.Headers);
+    }
+}
