@@ -72,12 +72,12 @@ public sealed class KaijuRadar : Component
         for (var i = 0; i < kaiju.Count; i++)
         {
             var k = kaiju[i];
-            if (k.IsDestroyed || k.IsDead)
+            if (k.IsDestroyed || k.isDead)
             {
                 continue;
             }
 
-            Show(p, k.Transform.Position, k.isBoss);
+            Show(p, k.Transform.Position, k.IsBoss);
         }
 
         if (manager.kaijuBossObject?.GetComponent<Kaiju>() is { IsDestroyed: false } boss)

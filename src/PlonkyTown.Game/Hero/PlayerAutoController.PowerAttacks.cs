@@ -174,7 +174,7 @@ public sealed partial class PlayerAutoController
 
     private static List<Kaiju>? ActiveKaiju => KaijuManager.Manager?.activeKaiju;
 
-    private static Kaiju? LiveBoss => BossInPlay is { IsDead: false, IsDestroyed: false } boss ? boss : null;
+    private static Kaiju? LiveBoss => BossInPlay is { isDead: false, IsDestroyed: false } boss ? boss : null;
 
     private void SlamDamage()
     {

@@ -6,7 +6,8 @@ using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.Game.Menus;
 
-// Kill drops: experience and ruby icons fly one by one to their counters and pay one unit each as they arrive.
+// Kill drops: experience and ruby icons fly one by one to their counters. The director saves a kill's pay the moment
+// it is earned (a quit mid-flight loses nothing); the ruby counter counts up as each icon lands.
 public partial class MenuHUD
 {
     /// <summary>An icon flies for 1 / this many seconds of real time.</summary>
@@ -23,13 +24,16 @@ public partial class MenuHUD
 
     private Routine? dropRoutine;
 
+    /// <summary>Rubies already saved whose icons have not reached the counter yet.</summary>
+    private int rubiesInFlight;
+
     public enum KaijuAnimateType
     {
         XP = 0,
         Ruby = 1,
     }
 
-    /// <summary>Pays a kill as flying icons, only once the tutorial is done.</summary>
+    /// <summary>Shows a kill's pay as flying icons, only once the tutorial is done.</summary>
     public void AnimateKillItemDrop(int _xp, int _rubies)
     {
         if (!SaveData.KaijuTutorialCompleted)
@@ -37,6 +41,8 @@ public partial class MenuHUD
             return;
         }
 
+        rubiesInFlight += Math.Max(_rubies, 0);
+        WriteRubies();
         StartRoutine(DropIcons(KaijuAnimateType.XP, _xp));
         StartRoutine(DropIcons(KaijuAnimateType.Ruby, _rubies));
     }
@@ -75,7 +81,7 @@ public partial class MenuHUD
             }
             else
             {
-                Pay(type);
+                Land(type);
             }
 
             yield return GameData.waitForSecondsPointOne;
@@ -108,7 +114,7 @@ public partial class MenuHUD
                 }
 
                 DestroyDropObject(drop.item, drop.type);
-                Pay(drop.type);
+                Land(drop.type);
                 itemDropDataList.RemoveAt(i);
             }
 
@@ -116,15 +122,12 @@ public partial class MenuHUD
         }
     }
 
-    private static void Pay(KaijuAnimateType type)
+    private void Land(KaijuAnimateType type)
     {
-        if (type == KaijuAnimateType.Ruby)
+        if (type == KaijuAnimateType.Ruby && rubiesInFlight > 0)
         {
-            SaveData.Rubies += 1;
-        }
-        else
-        {
-            SaveData.KaijuModeXP += 1;
+            rubiesInFlight--;
+            WriteRubies();
         }
     }
 

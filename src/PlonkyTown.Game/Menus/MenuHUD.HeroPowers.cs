@@ -163,7 +163,7 @@ public partial class MenuHUD
             return false;
         }
 
-        if (KaijuManager.Manager?.kaijuBossObject is { InIntroCutscene: true })
+        if (KaijuManager.Manager?.kaijuBossObject is { InCutscene: true })
         {
             return false;
         }
