@@ -97,7 +97,7 @@ public sealed class KaijuRadarTests : IDisposable
     public void TheBoss_GetsHisOwnMarker()
     {
         var boss = new SceneObject("Boss").AddComponent<Kaiju>();
-        boss.isBoss = true;
+        boss.IsBoss = true;
         boss.Transform.Position = Hero.Location + new Vector3(5f, 0f, 5f);
         KaijuManager.Manager!.kaijuBossObject = boss;
         Refresh();

@@ -46,7 +46,7 @@ public sealed class PowerAttackTests : IDisposable
     {
         var boss = new SceneObject("Boss") { Layer = GameLayers.EnemyLayer }.AddComponent<Kaiju>();
         boss.Transform.Position = new Vector3(0f, 0f, distance);
-        boss.isBoss = true;
+        boss.IsBoss = true;
         boss.CurrentHealth = Health;
         director.kaijuBossObject = boss;
         return boss;
@@ -124,14 +124,14 @@ public sealed class PowerAttackTests : IDisposable
         hero.UseAttackOne(false);
 
         var gruntKilled = reached && !tutorialDone;
-        Assert.Equal(gruntKilled, grunt.IsDead);
+        Assert.Equal(gruntKilled, grunt.isDead);
         if (tutorialDone)
         {
             Assert.Equal(reached ? hero.AttackOneDamage : 0f, Lost(grunt), 4);
         }
 
         // The boss is only ever damaged, tutorial or not.
-        Assert.False(boss.IsDead);
+        Assert.False(boss.isDead);
         Assert.Equal(reached ? hero.AttackOneDamage : 0f, Lost(boss), 4);
     }
 
@@ -191,10 +191,10 @@ public sealed class PowerAttackTests : IDisposable
 
         // The middle one dies and leaves the list as the director would have it.
         hero.UseAttackOne(false);
-        director.activeKaiju.RemoveAll(k => k.IsDead);
+        director.activeKaiju.RemoveAll(k => k.isDead);
 
         Assert.Equal(hero.AttackOneDamage, Lost(grunts[0]), 4);
-        Assert.True(grunts[1].IsDead);
+        Assert.True(grunts[1].isDead);
         Assert.Equal(hero.AttackOneDamage, Lost(grunts[2]), 4);
     }
 

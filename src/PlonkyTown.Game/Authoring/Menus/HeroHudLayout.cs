@@ -23,7 +23,7 @@ public static partial class HeroHudLayout
 
     private static GameIcons Icons => GameIcons.Default;
 
-    private static HeroIcons HeroArt => HeroIcons.Default;
+    private static HeroHudIcons HeroArt => HeroHudIcons.Default;
 
     public static void Build(MenuHUD hud, Transform root)
     {
