@@ -129,6 +129,11 @@ public partial class MenuHUD : NMenu
     public override void MyUpdate()
     {
         gameController?.MyUpdate(!GameData.InControlsTutorial);
+        if (GameData.gameMode == GameMode.Kaiju)
+        {
+            HeroUpdate();
+        }
+
         if (GameData.playerState == PlayerState.Playing && GameData.gameMode != GameMode.Kaiju)
         {
             EndlessUpdate();
@@ -293,9 +298,6 @@ public partial class MenuHUD : NMenu
     /// <summary>Shows the monster's icon.</summary>
     public void SetCharacter(PlayerController monster) => character = monster;
 
-    /// <summary>Shows or hides the hero mode's summon-boss button.</summary>
-    public virtual void KaijuBossUISetActive(bool _setActive) => _ = _setActive;
-
     protected override void Start()
     {
         buttonPause?.Click.AddListener(PauseBtnOnClick);
@@ -311,7 +313,11 @@ public partial class MenuHUD : NMenu
         WriteCoins();
     }
 
-    protected override void OnDestroy() => SaveData.CurrencyUpdated -= currencyUpdated;
+    protected override void OnDestroy()
+    {
+        SaveData.CurrencyUpdated -= currencyUpdated;
+        DestroyHeroHalf();
+    }
 
     protected override void OnDisable()
     {
@@ -365,4 +371,8 @@ public partial class MenuHUD : NMenu
     partial void StartHeroHalf();
 
     partial void BackInHeroMode();
+
+    partial void DestroyHeroHalf();
+
+    partial void HeroUpdate();
 }
