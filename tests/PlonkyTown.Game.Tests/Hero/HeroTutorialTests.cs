@@ -40,12 +40,11 @@ public sealed class HeroTutorialTests : IDisposable
         var rubies = SaveData.Rubies;
         var xp = SaveData.KaijuModeXP;
 
-        var before = (Director.activeKaiju.Count, GameData.kaijuTutorialStage, KaijuManager.TutorialPending, Director.Loading);
         KillStage();
-        Assert.True(Shown(Hud.kaijuTutorialTurningHolder), $"{before} -> {(Director.activeKaiju.Count, GameData.kaijuTutorialStage, Hud.kaijuTutorialTurningHolder?.ActiveSelf, Hud.kaijuTutorialTurningHolder?.ActiveInHierarchy, Hud.Panel?.ActiveSelf, Hud.kaijuHUD?.ActiveSelf)}");
+        Assert.True(Shown(Hud.kaijuTutorialTurningHolder));
         Assert.Equal((true, false), (Shown(Hud.kaijuTutorialTurnLeftButton!.SceneObject), Shown(Hud.kaijuTutorialTurnRightButton!.SceneObject)));
         Turn(right: false, 1f);
-        Assert.True(Shown(Hud.kaijuTutorialTurnRightButton.SceneObject), $"{(GameData.playerState, Hud.kaijuTurnTutorialLeftRing!.FillAmount, f.Hero.turnLeft, f.Hero.spinning, f.Hero.IsDead)}");
+        Assert.True(Shown(Hud.kaijuTutorialTurnRightButton.SceneObject));
         Turn(right: true, 1f);
         Assert.Equal((false, true, PlayerState.Paused), (Shown(Hud.kaijuTutorialTurningHolder), Shown(Hud.kaijuTutorialRadarHolder), GameData.playerState));
         Assert.Equal(5, Director.activeKaiju.Count);
@@ -65,12 +64,17 @@ public sealed class HeroTutorialTests : IDisposable
 
         KillStage();
         Assert.Equal((true, PlayerState.Paused, 5), (Shown(Hud.kaijuTutorialPowerAttackHolder), GameData.playerState, Director.activeKaiju.Count));
+        Assert.Equal((rubies, xp), (SaveData.Rubies, SaveData.KaijuModeXP));
         f.Game.Click(Lessons + "/PowerAttack/Slam");
         Assert.Equal((xp + MenuHUD.KaijuTutorialPowerAttackXP, PlayerState.Playing), (SaveData.KaijuModeXP, GameData.playerState));
 
         KillStage();
         Assert.Equal((true, KaijuTutorialStage.Finished), (SaveData.KaijuTutorialCompleted, GameData.kaijuTutorialStage));
-        Assert.Equal((rubies, xp + MenuHUD.KaijuTutorialPowerAttackXP), (SaveData.Rubies, SaveData.KaijuModeXP));
+
+        // The lesson's 150 XP lift a new player into rank 2, whose 10 rubies are all he has earned: kills paid nothing.
+        Assert.Equal((rubies + 10, xp + MenuHUD.KaijuTutorialPowerAttackXP), (SaveData.Rubies, SaveData.KaijuModeXP));
+        f.Game.RunUntil(() => Shown(Hud.kaijuRankUpPanel), 120, "the rank-up panel opens");
+        Assert.Equal("Rank 2", Text(Hud.kaijuRankUpRankText));
         Assert.True(Shown(Hud.kaijuShopOpenButton?.SceneObject) || Hud.kaijuShopOpenButton is null);
     }
 
@@ -102,7 +106,6 @@ public sealed class HeroTutorialTests : IDisposable
         var prompt = Lessons + "/Turning/" + (right ? "Right" : "Left") + "Prompt/Button";
         f.Game.Hold(prompt);
         f.Game.RunFrames(1);
-        Console.WriteLine($"held: {(f.Hero.turnLeft, f.Hero.turnRight, GameData.playerState)}");
         var frame = GameData.deltaTime;
         var ring = right ? Hud.kaijuTurnTutorialRightRing! : Hud.kaijuTurnTutorialLeftRing!;
         ring.FillAmount = 0f;
@@ -116,9 +119,12 @@ public sealed class HeroTutorialTests : IDisposable
     private void KillStage()
     {
         f.Game.RunFrames(1);
-        while (Director.activeKaiju.Count > 0)
+
+        // Only this stage's grunts: the last one's death may bring the next lesson's.
+        var stage = Director.activeKaiju.ToArray();
+        foreach (var grunt in stage)
         {
-            Director.activeKaiju[0].Kill();
+            grunt.Kill();
             f.Game.RunFrames(1);
         }
 
