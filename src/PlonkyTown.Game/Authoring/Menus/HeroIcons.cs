@@ -4,7 +4,7 @@ using PlonkyTown.Engine.UI.Painting;
 
 namespace PlonkyTown.Game.Authoring.Menus;
 
-/// <summary>The hero mode's icons (his stats, power attacks and the shop's consumables), painted once into one atlas.</summary>
+/// <summary>The hero panels' own icons (the attack fist, the speed boot, the revive heart), painted once into one atlas.</summary>
 public sealed class HeroIcons
 {
     private const int Size = 128;
@@ -18,11 +18,6 @@ public sealed class HeroIcons
         (nameof(Fist), HeroIconPainter.Fist),
         (nameof(Boot), HeroIconPainter.Boot),
         (nameof(Revive), HeroIconPainter.Revive),
-        (nameof(Rampage), HeroIconPainter.Rampage),
-        (nameof(RampageUltra), HeroIconPainter.RampageUltra),
-        (nameof(Cloak), HeroIconPainter.Cloak),
-        (nameof(Slash), HeroIconPainter.Slash),
-        (nameof(Beam), HeroIconPainter.Beam),
     ];
 
     private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
@@ -39,7 +34,7 @@ public sealed class HeroIcons
 
         const int cell = Size + Padding;
         var rows = (Recipes.Length + Columns - 1) / Columns;
-        Atlas = new Texture2D(1024, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)((rows * cell) + Padding))) { Name = "HeroIcons" };
+        Atlas = new Texture2D(512, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)((rows * cell) + Padding))) { Name = "HeroIcons" };
         for (var i = 0; i < Recipes.Length; i++)
         {
             var x = Padding + (i % Columns * cell);
@@ -63,13 +58,8 @@ public sealed class HeroIcons
 
     public Sprite Revive => byName[nameof(Revive)];
 
-    public Sprite Rampage => byName[nameof(Rampage)];
 
-    public Sprite RampageUltra => byName[nameof(RampageUltra)];
 
-    public Sprite Cloak => byName[nameof(Cloak)];
 
-    public Sprite Slash => byName[nameof(Slash)];
 
-    public Sprite Beam => byName[nameof(Beam)];
 }

@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.HeroPanelWidgets;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
@@ -21,19 +22,21 @@ public static class HeroPanelsLayout
 
     private static HeroIcons Hero => HeroIcons.Default;
 
+    private static HeroHudIcons HudArt => HeroHudIcons.Default;
+
     public static void Build(MenuHUD hud, Transform kaijuRoot)
     {
         var root = Widgets.Group(kaijuRoot, "Panels").Transform;
 
         // Until the hero has an intro of his own, the roof set shows for a moment and goes.
-        root.SceneObject.AddComponent<Hero.KaijuTutorialIntroTimer>();
+        root.SceneObject.AddComponent<KaijuTutorialIntroTimer>();
         hud.kaijuRubiesSprite = Icons.Ruby;
-        hud.kaijuPowerAttackTwoSprite = Hero.Slash;
-        hud.kaijuPowerAttackThreeSprite = Hero.Beam;
+        hud.kaijuPowerAttackTwoSprite = HudArt.Whirl;
+        hud.kaijuPowerAttackThreeSprite = HudArt.Beam;
         hud.kaijuReviveSprite = Hero.Revive;
-        hud.kaijuRampageSprite = Hero.Rampage;
-        hud.kaijuRampageUltraSprite = Hero.RampageUltra;
-        hud.kaijuInvisibilitySprite = Hero.Cloak;
+        hud.kaijuRampageSprite = HudArt.Rampage;
+        hud.kaijuRampageUltraSprite = HudArt.UltraRampage;
+        hud.kaijuInvisibilitySprite = HudArt.Cloak;
         if (hud.upgradeButton is { } upgrade)
         {
             hud.kaijuUpgradesButtonExclamation = MenuWidgets.Notice(upgrade.Transform, "Exclamation").SceneObject;
@@ -63,8 +66,8 @@ public static class HeroPanelsLayout
         var rewards = Widgets.Rect(card, "Rewards").Place(AnchorPreset.Center, new Vector2(0f, -120f), new Vector2(1080f, 190f));
         (hud.kaijuRankUpRewardOneHolder, hud.kaijuRankUpRewardOneImage, hud.kaijuRankUpRewardOneText) = Reward(rewards.Transform, "RewardOne", new Vector2(-275f, 0f));
         (hud.kaijuRankUpRewardTwoHolder, hud.kaijuRankUpRewardTwoImage, hud.kaijuRankUpRewardTwoText) = Reward(rewards.Transform, "RewardTwo", new Vector2(275f, 0f));
-        hud.kaijuRankUpRewardHalvexHolder = NewPower(rewards.Transform, "SlashUnlocked", "NEW POWER: SLASH!", Hero.Slash, Blue);
-        hud.kaijuRankUpRewardVorrithRayHolder = NewPower(rewards.Transform, "BeamUnlocked", "NEW POWER: BEAM!", Hero.Beam, Orange);
+        hud.kaijuRankUpRewardHalvexHolder = NewPower(rewards.Transform, "SlashUnlocked", "NEW POWER: SLASH!", HudArt.Whirl, Blue);
+        hud.kaijuRankUpRewardVorrithRayHolder = NewPower(rewards.Transform, "BeamUnlocked", "NEW POWER: BEAM!", HudArt.Beam, Orange);
 
         hud.kaijuRankUpCloseButton = Widgets.Button(card, "Great", "GREAT!", Green, Icons.Tick, 64f);
         hud.kaijuRankUpCloseButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 40f), new Vector2(440f, 150f));

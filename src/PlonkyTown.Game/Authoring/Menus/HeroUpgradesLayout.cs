@@ -18,6 +18,8 @@ public static class HeroUpgradesLayout
 
     private static HeroIcons Hero => HeroIcons.Default;
 
+    private static HeroHudIcons HudArt => HeroHudIcons.Default;
+
     public static void Build(MenuHUD hud, Transform root)
     {
         Upgrades(hud, root);
@@ -68,9 +70,11 @@ public static class HeroUpgradesLayout
         Ink(page.Transform, "Title", title, 60f, Alignment.MiddleLeft, bold: true).RectTransform.Place(AnchorPreset.Center, new Vector2(130f, 210f), new Vector2(760f, 80f));
         Ink(page.Transform, "Blurb", blurb, 38f, Alignment.MiddleLeft).RectTransform.Place(AnchorPreset.Center, new Vector2(130f, 140f), new Vector2(760f, 60f));
 
-        var stat = RunScreenWidgets.Label(page.Transform, "Stat", "0", 150f, Darken(colour, 0.5f), Alignment.MiddleLeft, Yellow);
-        stat.RectTransform.Place(AnchorPreset.Center, new Vector2(30f, 20f), new Vector2(560f, 170f));
-        var step = Pill(page.Transform, "Step", "+0", Green, new Vector2(220f, 100f), AnchorPreset.Center, new Vector2(420f, 20f), 60f);
+        var stat = RunScreenWidgets.Label(page.Transform, "Stat", "0", 150f, Darken(colour, 0.5f), Alignment.MiddleRight, Yellow);
+        stat.RectTransform.Place(AnchorPreset.Center, new Vector2(-10f, 20f), new Vector2(480f, 170f));
+        var arrow = Widgets.Icon(page.Transform, "Next", Icons.Arrow, 80f);
+        arrow.RectTransform.Place(AnchorPreset.Center, new Vector2(290f, 20f), new Vector2(80f, 80f));
+        var step = Pill(page.Transform, "Step", "+0", Green, new Vector2(220f, 100f), AnchorPreset.Center, new Vector2(460f, 20f), 60f);
 
         if (capped)
         {
@@ -95,11 +99,11 @@ public static class HeroUpgradesLayout
         (hud.kaijuShopBuyReviveButton, hud.kaijuShopReviveCost, hud.kaijuReviveOwnedText) =
             Offer(card, "Revive", "REVIVE", "Get back up right where you fell.", Hero.Revive, Red, 0);
         (hud.kaijuShopBuyRampageButton, hud.kaijuShopRampageCost, hud.kaijuRampageOwnedText) =
-            Offer(card, "Rampage", "RAMPAGE", "5 s untouchable, faster, double power.", Hero.Rampage, Orange, 1);
+            Offer(card, "Rampage", "RAMPAGE", "5 s untouchable, faster, double power.", HudArt.Rampage, Orange, 1);
         (hud.kaijuShopBuyRampageUltraButton, hud.kaijuShopRampageUltraCost, hud.kaijuRampageUltraOwnedText) =
-            Offer(card, "RampageUltra", "ULTRA RAMPAGE", "A rampage that lasts 10 s.", Hero.RampageUltra, Purple, 2);
+            Offer(card, "RampageUltra", "ULTRA RAMPAGE", "A rampage that lasts 10 s.", HudArt.UltraRampage, Purple, 2);
         (hud.kaijuShopBuyInvisibilityButton, hud.kaijuShopInvisibilityCost, hud.kaijuCloaksOwnedText) =
-            Offer(card, "Cloak", "CLOAK", "10 s unseen: kaiju stop chasing you.", Hero.Cloak, Teal, 3);
+            Offer(card, "Cloak", "CLOAK", "10 s unseen: kaiju stop chasing you.", HudArt.Cloak, Teal, 3);
     }
 
     private static (Button Buy, Text Price, Text Owned) Offer(Transform card, string name, string title, string blurb, Sprite icon, Color colour, int index)
@@ -122,7 +126,7 @@ public static class HeroUpgradesLayout
     /// <summary>The player's rubies at the card's top-left, so every price can be weighed at a glance.</summary>
     private static void RubyCounter(Transform card)
     {
-        var rubies = RunScreenWidgets.Counter(card, "Rubies", Icons.Ruby, new Vector2(300f, 96f), AnchorPreset.TopLeft, new Vector2(60f, 40f));
+        var rubies = RunScreenWidgets.Counter(card, "Rubies", Icons.Ruby, new Vector2(300f, 96f), AnchorPreset.TopLeft, new Vector2(10f, 40f));
         rubies.SceneObject.AddComponent<RubyCounterText>().text = rubies;
     }
 }
