@@ -78,7 +78,7 @@ public static class HeroUpgradesLayout
 
         if (capped)
         {
-            var max = Pill(page.Transform, "Max", "MAX!", Orange, new Vector2(460f, 150f), AnchorPreset.Center, new Vector2(290f, -170f), 70f);
+            var max = Pill(page.Transform, "Max", "MAX!", Orange, new Vector2(420f, 120f), AnchorPreset.Center, new Vector2(290f, -170f), 70f);
             max.RaycastTarget = false;
         }
 
