@@ -108,7 +108,7 @@ public sealed partial class Kaiju
             }
         }
 
-        if (!SaveData.KaijuTutorialCompleted)
+        if (KaijuManager.TutorialPending)
         {
             FaceHero();
             return;

@@ -18,6 +18,8 @@ public sealed class DirectorFixture : IDisposable
 {
     private const string Panel = "Canvas/MainMenu/Panel";
 
+    private const string TypeMarker = "Type";
+
     public DirectorFixture(int level = 1, bool tutorialCompleted = true, bool hudTeaches = false)
     {
         Game = new GameDriver(saved: store =>
@@ -76,8 +78,12 @@ public sealed class DirectorFixture : IDisposable
         box.Center = new Vector3(0f, 3f, 0f);
         var kaiju = root.AddComponent<Kaiju>();
         kaiju.IsBoss = boss;
+        _ = new SceneObject(TypeMarker, root.Transform) { Tag = name };
         return kaiju;
     }
+
+    /// <summary>The template a kaiju was made from (the director renames what it places).</summary>
+    public static string TemplateOf(Kaiju kaiju) => kaiju.Transform.Find(TypeMarker)?.SceneObject.Tag ?? string.Empty;
 
     public sealed class RecordingHud : IHeroModeHud
     {
