@@ -91,7 +91,7 @@ public sealed partial class KaijuManager
             gameController?.ResetPlayerAutoController();
 
             // The fresh hero gets a short cloak to find his feet.
-            GameData.KaijuInvisibilityTime = ReviveCloakSeconds;
+            Player?.StartCloak(ReviveCloakSeconds);
         }
         else
         {

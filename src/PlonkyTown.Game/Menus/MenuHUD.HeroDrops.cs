@@ -2,12 +2,12 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Hero;
 
 namespace PlonkyTown.Game.Menus;
 
-// Kill drops: experience and ruby icons fly one by one to their counters. The director saves a kill's pay the moment
-// it is earned (a quit mid-flight loses nothing); the ruby counter counts up as each icon lands.
+// Kill drops: experience and ruby icons fly one by one to their counters. The director has already saved the pay;
+// the ruby counter holds back what is still in the air and counts up as each icon lands.
 public partial class MenuHUD
 {
     /// <summary>An icon flies for 1 / this many seconds of real time.</summary>
@@ -24,7 +24,7 @@ public partial class MenuHUD
 
     private Routine? dropRoutine;
 
-    /// <summary>Rubies already saved whose icons have not reached the counter yet.</summary>
+    /// <summary>Saved rubies whose icons have not landed yet.</summary>
     private int rubiesInFlight;
 
     public enum KaijuAnimateType
@@ -33,15 +33,15 @@ public partial class MenuHUD
         Ruby = 1,
     }
 
-    /// <summary>Shows a kill's pay as flying icons, only once the tutorial is done.</summary>
+    /// <summary>Shows a kill's pay, already saved, as flying icons; kills in the lessons pay nothing.</summary>
     public void AnimateKillItemDrop(int _xp, int _rubies)
     {
-        if (!SaveData.KaijuTutorialCompleted)
+        if (KaijuManager.TutorialPending)
         {
             return;
         }
 
-        rubiesInFlight += Math.Max(_rubies, 0);
+        rubiesInFlight += _rubies;
         WriteRubies();
         StartRoutine(DropIcons(KaijuAnimateType.XP, _xp));
         StartRoutine(DropIcons(KaijuAnimateType.Ruby, _rubies));
@@ -81,7 +81,7 @@ public partial class MenuHUD
             }
             else
             {
-                Land(type);
+                Landed(type);
             }
 
             yield return GameData.waitForSecondsPointOne;
@@ -114,7 +114,7 @@ public partial class MenuHUD
                 }
 
                 DestroyDropObject(drop.item, drop.type);
-                Land(drop.type);
+                Landed(drop.type);
                 itemDropDataList.RemoveAt(i);
             }
 
@@ -122,7 +122,7 @@ public partial class MenuHUD
         }
     }
 
-    private void Land(KaijuAnimateType type)
+    private void Landed(KaijuAnimateType type)
     {
         if (type == KaijuAnimateType.Ruby && rubiesInFlight > 0)
         {

@@ -113,7 +113,7 @@ public static partial class HeroHudLayout
         header.SceneObject.SetActive(false);
         hud.kaijuLevelHeader = header.SceneObject;
 
-        hud.kaijuWorldWallMessageBox = Notice(root, "WallMessage", "TURN AROUND!", "The arena ends here: turn to find more kaiju.", Blue, new Vector2(0f, 120f));
+        hud.kaijuWorldWallMessageBox = Notice(root, "WallMessage", "TURN AROUND!", "The arena ends here: turn to find more kaiju.", Blue, new Vector2(0f, 250f));
         hud.kaijuNewEnemyNotificationBox = Notice(root, "NewEnemy", "NEW KAIJU!", "A new kind of kaiju has come to town.", Purple, new Vector2(0f, -60f));
     }
 
