@@ -3,7 +3,6 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
-using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.HeroPanelWidgets;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
@@ -28,8 +27,6 @@ public static class HeroPanelsLayout
     {
         var root = Widgets.Group(kaijuRoot, "Panels").Transform;
 
-        // Until the hero has an intro of his own, the roof set shows for a moment and goes.
-        root.SceneObject.AddComponent<KaijuTutorialIntroTimer>();
         hud.kaijuRubiesSprite = Icons.Ruby;
         hud.kaijuPowerAttackTwoSprite = HudArt.Whirl;
         hud.kaijuPowerAttackThreeSprite = HudArt.Beam;
