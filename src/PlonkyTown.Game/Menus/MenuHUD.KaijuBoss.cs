@@ -10,7 +10,7 @@ namespace PlonkyTown.Game.Menus;
 public partial class MenuHUD
 {
     /// <summary>The tutorial's intro set still plays, or a district is loading.</summary>
-    private static bool KaijuDirectorBusy() =>
+    public static bool KaijuDirectorBusy() =>
         KaijuManager.Manager is { } director && (director.tutorialTile is { ActiveSelf: true } || director.Loading);
 
     /// <summary>A lesson's five grunts: at whole-number spots of the lesson area, or around the hero for the slam.</summary>

@@ -22,6 +22,9 @@ public sealed class HeroPanelsFixture : IDisposable
     public const string Upgrades = Panels + "/Upgrades/Card";
     public const string Shop = Panels + "/Shop/Card";
 
+    /// <summary>The plain boss's name, in mixed case as a template may spell it.</summary>
+    public const string BossName = "Grumbo the Great";
+
     public HeroPanelsFixture(bool tutorialDone = true)
     {
         Game = new GameDriver(saved: store =>
@@ -41,7 +44,8 @@ public sealed class HeroPanelsFixture : IDisposable
         {
             // Plain grunts where the scene has none of its own yet.
             director.kaijuPrefabs = [Grunt("Grunt")];
-            director.kaijuBossPrefabs = [Grunt("Boss", boss: true)];
+            director.kaijuBossPrefabs = [Grunt(BossName, boss: true)];
+            director.ultraBossPrefabs = [Grunt(BossName, boss: true)];
         }
 
         Game.Main.StartKaiju();
@@ -72,6 +76,7 @@ public sealed class HeroPanelsFixture : IDisposable
         var kaiju = root.AddComponent<Kaiju>();
         kaiju.IsBoss = boss;
         kaiju.charName = name;
+        kaiju.charDescription = "Stomps twice as hard.";
         return kaiju;
     }
 }

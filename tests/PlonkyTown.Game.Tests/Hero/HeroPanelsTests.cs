@@ -158,10 +158,21 @@ public sealed class HeroPanelsTests : IDisposable
         Assert.Equal((false, 1f), (Hud.BossUnlockedPanelActive, f.TimeScale));
     }
 
-    [Theory]
-    [InlineData("Gorgamor", "Defeat GORGAMOR to continue!")]
-    [InlineData("the Mighty Zok", "Defeat THE MIGHTY ZOK to continue!")]
-    public void BossIntro_SubTitle_UpperCasesTheName(string name, string expected) => Assert.Equal(expected, KaijuBossIntroSubTitle(name));
+    [Fact]
+    public void BossIntro_NamesTheBossInCapitals_ForThreeSecondsOfGameTime_ThenEndsHisIntro()
+    {
+        f.Game.RunUntil(() => !KaijuManager.Manager!.Loading, 900, "the district loads");
+        KaijuManager.Manager!.CreateKaijuBoss();
+        var boss = KaijuManager.Manager.kaijuBossObject!;
+
+        Assert.True(Shown(Hud.kaijuBossIntroPanel));
+        Assert.Equal((BossName, "Defeat GRUMBO THE GREAT to continue!", "INFO: Stomps twice as hard."), (Text(Hud.kaijuBossIntroTitle), Text(Hud.kaijuBossIntroSubTitle), Text(Hud.kaijuBossIntroDescription)));
+        f.Game.RunSeconds(2.9f);
+        Assert.True(Shown(Hud.kaijuBossIntroPanel));
+
+        f.Game.RunSeconds(0.2f);
+        Assert.Equal((false, false), (Shown(Hud.kaijuBossIntroPanel), boss.InCutscene));
+    }
 
     [Fact]
     public void BackKey_ClosesTheTopmostPanelFirst()
