@@ -1,6 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 
@@ -37,7 +37,7 @@ public partial class MenuHUD
     private static string KaijuBossDescription(Kaiju? boss) => boss?.charDescription ?? string.Empty;
 
     /// <summary>One of the boss's pictures, drawn at random.</summary>
-    private Texture? KaijuBossRender()
+    private Sprite? KaijuBossRender()
     {
         var renders = KaijuManager.Manager?.kaijuBossObject?.bossRenders;
         return renders is { Length: > 0 } ? renders[Runtime.Random.Range(0, renders.Length)] : null;

@@ -113,7 +113,8 @@ public static class HeroPanelsLayout
         var glow = Widgets.Image(frame.Transform, "Glow", Sprites.SoftCircle, Yellow with { A = 0.55f });
         glow.RaycastTarget = false;
         glow.RectTransform.Stretch(20f, 20f, 20f, 20f);
-        hud.kaijuBossUnlockedRender = Widgets.RawImage(frame.Transform, "Render", null);
+        hud.kaijuBossUnlockedRender = Widgets.Image(frame.Transform, "Render", Icons.Trophy, Color.White);
+        hud.kaijuBossUnlockedRender.PreserveAspect = true;
         hud.kaijuBossUnlockedRender.RaycastTarget = false;
         hud.kaijuBossUnlockedRender.RectTransform.Stretch(16f, 16f, 16f, 16f);
 
@@ -157,7 +158,8 @@ public static class HeroPanelsLayout
         var frame = Widgets.Image(band.Transform, "Frame", Sprites.Circle, Darken(Red, 0.6f));
         frame.RaycastTarget = false;
         frame.RectTransform.Place(AnchorPreset.Center, new Vector2(-620f, 0f), new Vector2(330f, 330f));
-        hud.kaijuBossIntroRender = Widgets.RawImage(frame.Transform, "Render", null);
+        hud.kaijuBossIntroRender = Widgets.Image(frame.Transform, "Render", HudArt.Horns, Color.White);
+        hud.kaijuBossIntroRender.PreserveAspect = true;
         hud.kaijuBossIntroRender.RaycastTarget = false;
         hud.kaijuBossIntroRender.RectTransform.Stretch(20f, 20f, 20f, 20f);
 
