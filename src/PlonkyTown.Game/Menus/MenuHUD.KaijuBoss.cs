@@ -1,4 +1,7 @@
+using System.Numerics;
+using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 
 namespace PlonkyTown.Game.Menus;
@@ -7,16 +10,44 @@ namespace PlonkyTown.Game.Menus;
 public partial class MenuHUD
 {
     /// <summary>The tutorial's intro set still plays, or a district is loading.</summary>
-    private static bool KaijuDirectorBusy() => false;
+    private static bool KaijuDirectorBusy() =>
+        KaijuManager.Manager is { } director && (director.tutorialTile is { ActiveSelf: true } || director.Loading);
 
-    /// <summary>A lesson's five grunts: at random in the lesson area, or around the hero for the slam.</summary>
-    private static void KaijuTutorialGrunts(bool aroundHero) => _ = aroundHero;
+    /// <summary>A lesson's five grunts: at whole-number spots of the lesson area, or around the hero for the slam.</summary>
+    private void KaijuTutorialGrunts(bool aroundHero)
+    {
+        if (KaijuManager.Manager is not { } director)
+        {
+            return;
+        }
+
+        var random = Runtime.Random;
+        var hero = KaijuHero?.Location ?? Vector3.Zero;
+        for (var i = 0; i < KaijuTutorialLessonGrunts; i++)
+        {
+            var at = aroundHero
+                ? hero + new Vector3(TQUtility.RandomRangeGap(-8f, -3f, 3f, 8f), 0f, TQUtility.RandomRangeGap(-8f, -3f, 3f, 8f))
+                : new Vector3(random.Range(5, 15), 0f, random.Range(5, 15));
+            director.CreateKaijuGrunts(at);
+        }
+    }
 
     private static string KaijuBossName(Kaiju? boss) => boss?.charName ?? string.Empty;
 
     private static string KaijuBossDescription(Kaiju? boss) => boss?.charDescription ?? string.Empty;
 
-    private static Texture? KaijuBossRender() => KaijuManager.Manager?.kaijuBossObject is { bossRenders.Length: > 0 } boss ? boss.bossRenders[0] : null;
+    /// <summary>One of the boss's pictures, drawn at random.</summary>
+    private Texture? KaijuBossRender()
+    {
+        var renders = KaijuManager.Manager?.kaijuBossObject?.bossRenders;
+        return renders is { Length: > 0 } ? renders[Runtime.Random.Range(0, renders.Length)] : null;
+    }
 
-    private static void KaijuBossIntroFinished(Kaiju? boss) => boss?.IntroCutsceneFinished();
+    private static void KaijuBossIntroFinished(Kaiju? boss)
+    {
+        if (boss is not null && !boss.IsDestroyed && !boss.SceneObject.IsDestroyed)
+        {
+            boss.IntroCutsceneFinished();
+        }
+    }
 }

@@ -24,6 +24,9 @@ public static class HeroPanelsLayout
     public static void Build(MenuHUD hud, Transform kaijuRoot)
     {
         var root = Widgets.Group(kaijuRoot, "Panels").Transform;
+
+        // Until the hero has an intro of his own, the roof set shows for a moment and goes.
+        root.SceneObject.AddComponent<Hero.KaijuTutorialIntroTimer>();
         hud.kaijuRubiesSprite = Icons.Ruby;
         hud.kaijuPowerAttackTwoSprite = Hero.Slash;
         hud.kaijuPowerAttackThreeSprite = Hero.Beam;
