@@ -40,10 +40,10 @@ public static class HeroPowerFx
         var ring = System(root, "SlamShockwave", kit, kit.Glow);
         ring.Transform.LocalRotation = Transform.FromEuler(-90f, 0f, 0f);
         ring.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
-        OneShot(ring, 0.2f, new ParticleBurst(0f, 70));
-        ring.StartLifetime = new FloatRange(0.45f, 0.65f);
-        ring.StartSpeed = new FloatRange(30f, 38f);
-        ring.StartSize = new FloatRange(1.4f, 2.6f);
+        OneShot(ring, 0.2f, new ParticleBurst(0f, 90));
+        ring.StartLifetime = new FloatRange(0.5f, 0.7f);
+        ring.StartSpeed = new FloatRange(28f, 36f);
+        ring.StartSize = new FloatRange(2.2f, 3.6f);
         ring.RotationSpeed = new FloatRange(-360f, 360f);
         ring.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Angle = 88f, Radius = 1.5f };
         ring.StartColor = new ColorRange(FxParticles.Dust, White);
@@ -67,11 +67,11 @@ public static class HeroPowerFx
     {
         var whirl = System(root, "WhirlSpiral", kit, kit.Glow);
         whirl.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
-        OneShot(whirl, 0.8f, new ParticleBurst(0f, 30));
-        whirl.EmissionRate = 90f;
-        whirl.StartLifetime = new FloatRange(0.4f, 0.7f);
-        whirl.StartSpeed = new FloatRange(12f, 20f);
-        whirl.StartSize = new FloatRange(0.8f, 1.6f);
+        OneShot(whirl, 0.8f, new ParticleBurst(0f, 40));
+        whirl.EmissionRate = 120f;
+        whirl.StartLifetime = new FloatRange(0.45f, 0.8f);
+        whirl.StartSpeed = new FloatRange(14f, 24f);
+        whirl.StartSize = new FloatRange(1.4f, 2.6f);
         whirl.RotationSpeed = new FloatRange(-720f, 720f);
         whirl.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 3f };
         whirl.StartColor = new ColorRange(Sky, White);
@@ -84,17 +84,18 @@ public static class HeroPowerFx
     private static ParticleSystem Beam(FxKit kit, Transform root)
     {
         var beam = System(root, "HeroBeam", kit, kit.Glow);
-        beam.Transform.LocalPosition = new Vector3(0f, 5.5f, 2f);
-        OneShot(beam, 0.9f, new ParticleBurst(0f, 20));
-        beam.EmissionRate = 160f;
-        beam.StartLifetime = new FloatRange(0.6f, 0.75f);
-        beam.StartSpeed = new FloatRange(75f, 85f);
-        beam.StartSize = new FloatRange(1.2f, 2.2f);
+        beam.Transform.LocalPosition = new Vector3(0f, 5f, 2.5f);
+        OneShot(beam, 0.9f, new ParticleBurst(0f, 30));
+        beam.EmissionRate = 260f;
+        beam.StartLifetime = new FloatRange(0.9f, 1f);
+        beam.StartSpeed = new FloatRange(55f, 62f);
+        beam.StartSize = new FloatRange(2.2f, 3.6f);
         beam.RotationSpeed = new FloatRange(-180f, 180f);
         beam.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Angle = 2f, Radius = 0.6f };
         beam.StartColor = new ColorRange(Gold, White);
         beam.ColorOverLifetime = Fade();
-        beam.MaxParticles = 200;
+        beam.SizeOverLifetime = Curve.Linear(0.7f, 1.4f);
+        beam.MaxParticles = 300;
         return beam;
     }
 

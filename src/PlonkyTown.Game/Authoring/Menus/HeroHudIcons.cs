@@ -8,7 +8,7 @@ namespace PlonkyTown.Game.Authoring.Menus;
 
 /// <summary>
 /// The hero HUD's pictures in the game's sticker look: the three power attacks (a fist slam, a whirl, a beam), the
-/// rampage flames, the cloak, the boss's horns, the shop bag and the upgrade arrow. Painted once per process.
+/// boss's horns, the shop bag and the upgrade arrow. Painted once per process.
 /// </summary>
 public sealed class HeroHudIcons
 {
@@ -25,9 +25,6 @@ public sealed class HeroHudIcons
         (nameof(Slam), PaintSlam),
         (nameof(Whirl), PaintWhirl),
         (nameof(Beam), PaintBeam),
-        (nameof(Rampage), c => PaintFlame(c, new Color(1f, 0.35f, 0.2f, 1f), 1f)),
-        (nameof(UltraRampage), PaintUltra),
-        (nameof(Cloak), PaintCloak),
         (nameof(Horns), PaintHorns),
         (nameof(Bag), PaintBag),
         (nameof(Upgrade), PaintUpgrade),
@@ -71,12 +68,6 @@ public sealed class HeroHudIcons
     /// <summary>Power attack three: a beam from two hands.</summary>
     public Sprite Beam => byName[nameof(Beam)];
 
-    public Sprite Rampage => byName[nameof(Rampage)];
-
-    public Sprite UltraRampage => byName[nameof(UltraRampage)];
-
-    public Sprite Cloak => byName[nameof(Cloak)];
-
     /// <summary>The boss: a pair of horns.</summary>
     public Sprite Horns => byName[nameof(Horns)];
 
@@ -90,22 +81,19 @@ public sealed class HeroHudIcons
 
     private static void PaintSlam(PixelCanvas c)
     {
-        var crack = Sdf.Union(
-            Sdf.Capsule(V(20f, 112f), V(108f, 112f), 5f),
-            Sdf.Capsule(V(40f, 112f), V(30f, 98f), 3.5f),
-            Sdf.Capsule(V(88f, 112f), V(100f, 98f), 3.5f));
-        StickerStyle.Sticker(c, crack, new Color(0.75f, 0.6f, 0.45f, 1f), 95f, 118f, 4f);
+        var burst = Sdf.Polygon(Sdf.StarPoints(V(64f, 100f), 30f, 14f, 8));
+        StickerStyle.Sticker(c, burst, Gold, 70f, 126f, 4f);
         var fist = Sdf.Union(
-            Sdf.RoundedBox(V(64f, 70f), V(30f, 24f), 12f),
-            Sdf.RoundedBox(V(64f, 36f), V(18f, 20f), 6f));
-        StickerStyle.Sticker(c, fist, new Color(1f, 0.78f, 0.6f, 1f), 14f, 96f);
-        for (var i = 0; i < 3; i++)
-        {
-            var x = 46f + (i * 18f);
-            c.Fill(Sdf.Capsule(V(x, 58f), V(x, 70f), 2.5f), StickerStyle.Ink);
-        }
-
-        c.Fill(Sdf.RoundedBox(V(64f, 24f), V(20f, 6f), 3f), new Color(0.2f, 0.45f, 1f, 1f));
+            Sdf.RoundedBox(V(64f, 52f), V(34f, 26f), 12f),
+            Sdf.Circle(V(38f, 78f), 11f),
+            Sdf.Circle(V(56f, 81f), 11f),
+            Sdf.Circle(V(74f, 81f), 11f),
+            Sdf.Circle(V(90f, 77f), 10f));
+        StickerStyle.Sticker(c, fist, new Color(1f, 0.78f, 0.6f, 1f), 24f, 92f);
+        c.Fill(Sdf.Capsule(V(47f, 72f), V(47f, 84f), 2.2f), StickerStyle.Ink);
+        c.Fill(Sdf.Capsule(V(65f, 74f), V(65f, 86f), 2.2f), StickerStyle.Ink);
+        c.Fill(Sdf.Capsule(V(82f, 72f), V(82f, 84f), 2.2f), StickerStyle.Ink);
+        StickerStyle.Sticker(c, Sdf.RoundedBox(V(64f, 22f), V(26f, 10f), 5f), new Color(0.25f, 0.5f, 1f, 1f), 12f, 32f, 4f);
     }
 
     private static void PaintWhirl(PixelCanvas c)
@@ -135,45 +123,6 @@ public sealed class HeroHudIcons
         c.Fill(Sdf.Polygon(V(44f, 60f), V(118f, 46f), V(118f, 82f), V(44f, 68f)), new Color(1f, 1f, 0.85f, 1f));
         var hands = Sdf.Union(Sdf.Circle(V(30f, 50f), 18f), Sdf.Circle(V(30f, 78f), 18f));
         StickerStyle.Sticker(c, hands, new Color(1f, 0.78f, 0.6f, 1f), 32f, 96f);
-    }
-
-    private static Func<Vector2, float> FlameShape(float dx, float scale)
-    {
-        var points = Sdf.CurvePoints(
-            t =>
-            {
-                var a = t * MathF.Tau;
-                var x = MathF.Sin(a) * (30f + (8f * MathF.Cos(a * 3f)));
-                var y = -MathF.Cos(a) * 46f;
-                var pinch = y < 0f ? 1f + (y / 60f) : 1f;
-                return V(64f + dx + (x * pinch * scale), 70f + (y * scale));
-            },
-            80);
-        return Sdf.Polygon(points);
-    }
-
-    private static void PaintFlame(PixelCanvas c, Color colour, float scale)
-    {
-        StickerStyle.Sticker(c, FlameShape(0f, scale), colour, 16f, 118f);
-        c.Fill(Sdf.Ellipse(V(64f, 88f), V(14f * scale, 20f * scale)), new Color(1f, 0.9f, 0.3f, 1f));
-    }
-
-    private static void PaintUltra(PixelCanvas c)
-    {
-        StickerStyle.Sticker(c, FlameShape(-18f, 0.8f), new Color(0.75f, 0.3f, 1f, 1f), 20f, 118f);
-        StickerStyle.Sticker(c, FlameShape(18f, 0.95f), new Color(1f, 0.3f, 0.55f, 1f), 14f, 118f);
-        c.Fill(Sdf.Ellipse(V(82f, 90f), V(12f, 17f)), new Color(1f, 0.9f, 0.35f, 1f));
-    }
-
-    private static void PaintCloak(PixelCanvas c)
-    {
-        var cloak = Sdf.Union(
-            Sdf.Polygon(V(64f, 20f), V(108f, 112f), V(20f, 112f)),
-            Sdf.Circle(V(64f, 40f), 26f));
-        StickerStyle.Sticker(c, cloak, new Color(0.5f, 0.4f, 0.95f, 1f), 12f, 118f);
-        c.Fill(Sdf.Circle(V(64f, 44f), 17f), new Color(0.12f, 0.1f, 0.3f, 1f));
-        c.Fill(Sdf.Ellipse(V(57f, 44f), V(3.5f, 5f)), new Color(0.7f, 1f, 1f, 1f));
-        c.Fill(Sdf.Ellipse(V(71f, 44f), V(3.5f, 5f)), new Color(0.7f, 1f, 1f, 1f));
     }
 
     private static void PaintHorns(PixelCanvas c)
