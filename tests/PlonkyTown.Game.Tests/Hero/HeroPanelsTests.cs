@@ -49,7 +49,7 @@ public sealed class HeroPanelsTests : IDisposable
     [Theory]
     [InlineData(RewardType.Rubies, 100, RewardType.None, 0, "Rubies x100", null, "Ruby", null)]
     [InlineData(RewardType.Rubies, 1000, RewardType.Revive, 1, "Rubies x1,000", "Revive x1", "Ruby", "Revive")]
-    [InlineData(RewardType.RampageUltra, 2, RewardType.InvisibilityCloak, 1, "Rampage Ultra x2", "Invisibility Cloak x1", "UltraRampage", "Cloak")]
+    [InlineData(RewardType.RampageUltra, 2, RewardType.InvisibilityCloak, 1, "Rampage Ultra x2", "Invisibility Cloak x1", "RampageUltra", "Cloak")]
     [InlineData(RewardType.Rampage, 2, RewardType.Rubies, 40, "Rampage x2", "Rubies x40", "Rampage", "Ruby")]
     [InlineData(RewardType.Rubies, 10, RewardType.PowerAttackTwo, 0, "Rubies x10", null, "Ruby", "Whirl")]
     [InlineData(RewardType.PowerAttackThree, 0, RewardType.None, 0, null, null, "Beam", null)]

@@ -4,7 +4,7 @@ using PlonkyTown.Engine.UI.Painting;
 
 namespace PlonkyTown.Game.Authoring.Menus;
 
-/// <summary>The hero panels' icons, 128 × 128 stickers like the rest: the attack fist, the speed boot, the revive heart.</summary>
+/// <summary>The hero panels' icons, 128 × 128 stickers like the rest: his stats and the shop's goods.</summary>
 internal static class HeroIconPainter
 {
     private static readonly Color White = new(0.97f, 0.97f, 1f, 1f);
@@ -59,6 +59,38 @@ internal static class HeroIconPainter
         var cross = Sdf.Union(Sdf.RoundedBox(V(64f, 62f), V(8f, 24f), 4f), Sdf.RoundedBox(V(64f, 62f), V(24f, 8f), 4f));
         c.Fill(Sdf.Grow(cross, 4f), new Color(0.6f, 0.05f, 0.2f, 1f));
         c.Fill(cross, White);
+    }
+
+    /// <summary>Rampage: an orange flame.</summary>
+    public static void Rampage(PixelCanvas c) => Flame(c, new Color(1f, 0.45f, 0.1f, 1f), new Color(1f, 0.88f, 0.25f, 1f), false);
+
+    /// <summary>Ultra rampage: a purple flame with a star in it.</summary>
+    public static void RampageUltra(PixelCanvas c) => Flame(c, new Color(0.65f, 0.3f, 1f, 1f), new Color(1f, 0.5f, 0.95f, 1f), true);
+
+    /// <summary>Cloak: a hooded ghost with two eyes.</summary>
+    public static void Cloak(PixelCanvas c)
+    {
+        var body = Sdf.Subtract(
+            Sdf.Union(Sdf.Circle(V(64f, 52f), 38f), Sdf.RoundedBox(V(64f, 84f), V(38f, 30f), 4f)),
+            Sdf.Union(Sdf.Circle(V(39f, 116f), 12f), Sdf.Circle(V(64f, 120f), 12f), Sdf.Circle(V(89f, 116f), 12f)));
+        StickerStyle.Sticker(c, body, new Color(0.3f, 0.85f, 0.85f, 1f), 14f, 112f);
+        c.Fill(Sdf.Ellipse(V(64f, 58f), V(26f, 22f)), new Color(0.08f, 0.2f, 0.3f, 1f));
+        c.Fill(Sdf.Ellipse(V(54f, 58f), V(6f, 8f)), White);
+        c.Fill(Sdf.Ellipse(V(74f, 58f), V(6f, 8f)), White);
+    }
+
+    private static void Flame(PixelCanvas c, Color outer, Color inner, bool star)
+    {
+        var flame = Sdf.Union(
+            Sdf.Circle(V(64f, 84f), 34f),
+            Sdf.Polygon(V(32f, 78f), V(48f, 36f), V(58f, 54f), V(68f, 10f), V(84f, 48f), V(92f, 34f), V(97f, 78f)));
+        StickerStyle.Sticker(c, flame, outer, 12f, 118f);
+        var core = Sdf.Union(Sdf.Circle(V(64f, 92f), 18f), Sdf.Polygon(V(47f, 90f), V(62f, 52f), V(81f, 90f)));
+        c.Fill(core, inner);
+        if (star)
+        {
+            c.Fill(Sdf.Polygon(Sdf.StarPoints(V(64f, 88f), 15f, 7f, 5)), White);
+        }
     }
 
     private static Func<Vector2, float> Heart()

@@ -4,7 +4,7 @@ using PlonkyTown.Engine.UI.Painting;
 
 namespace PlonkyTown.Game.Authoring.Menus;
 
-/// <summary>The hero panels' own icons (the attack fist, the speed boot, the revive heart), painted once into one atlas.</summary>
+/// <summary>The hero mode's stat and consumable icons (fist, boot, revive, rampages, cloak), painted once into one atlas.</summary>
 public sealed class HeroIcons
 {
     private const int Size = 128;
@@ -18,6 +18,9 @@ public sealed class HeroIcons
         (nameof(Fist), HeroIconPainter.Fist),
         (nameof(Boot), HeroIconPainter.Boot),
         (nameof(Revive), HeroIconPainter.Revive),
+        (nameof(Rampage), HeroIconPainter.Rampage),
+        (nameof(RampageUltra), HeroIconPainter.RampageUltra),
+        (nameof(Cloak), HeroIconPainter.Cloak),
     ];
 
     private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
@@ -34,7 +37,7 @@ public sealed class HeroIcons
 
         const int cell = Size + Padding;
         var rows = (Recipes.Length + Columns - 1) / Columns;
-        Atlas = new Texture2D(512, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)((rows * cell) + Padding))) { Name = "HeroIcons" };
+        Atlas = new Texture2D(1024, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)((rows * cell) + Padding))) { Name = "HeroIcons" };
         for (var i = 0; i < Recipes.Length; i++)
         {
             var x = Padding + (i % Columns * cell);
@@ -58,8 +61,11 @@ public sealed class HeroIcons
 
     public Sprite Revive => byName[nameof(Revive)];
 
+    public Sprite Rampage => byName[nameof(Rampage)];
 
+    public Sprite RampageUltra => byName[nameof(RampageUltra)];
 
+    public Sprite Cloak => byName[nameof(Cloak)];
 
 
 }

@@ -31,9 +31,9 @@ public static class HeroPanelsLayout
         hud.kaijuPowerAttackTwoSprite = HudArt.Whirl;
         hud.kaijuPowerAttackThreeSprite = HudArt.Beam;
         hud.kaijuReviveSprite = Hero.Revive;
-        hud.kaijuRampageSprite = HudArt.Rampage;
-        hud.kaijuRampageUltraSprite = HudArt.UltraRampage;
-        hud.kaijuInvisibilitySprite = HudArt.Cloak;
+        hud.kaijuRampageSprite = Hero.Rampage;
+        hud.kaijuRampageUltraSprite = Hero.RampageUltra;
+        hud.kaijuInvisibilitySprite = Hero.Cloak;
         if (hud.upgradeButton is { } upgrade)
         {
             hud.kaijuUpgradesButtonExclamation = MenuWidgets.Notice(upgrade.Transform, "Exclamation").SceneObject;

@@ -18,8 +18,6 @@ public static class HeroUpgradesLayout
 
     private static HeroIcons Hero => HeroIcons.Default;
 
-    private static HeroHudIcons HudArt => HeroHudIcons.Default;
-
     public static void Build(MenuHUD hud, Transform root)
     {
         Upgrades(hud, root);
@@ -99,11 +97,11 @@ public static class HeroUpgradesLayout
         (hud.kaijuShopBuyReviveButton, hud.kaijuShopReviveCost, hud.kaijuReviveOwnedText) =
             Offer(card, "Revive", "REVIVE", "Get back up right where you fell.", Hero.Revive, Red, 0);
         (hud.kaijuShopBuyRampageButton, hud.kaijuShopRampageCost, hud.kaijuRampageOwnedText) =
-            Offer(card, "Rampage", "RAMPAGE", "5 s untouchable, faster, double power.", HudArt.Rampage, Orange, 1);
+            Offer(card, "Rampage", "RAMPAGE", "5 s untouchable, faster, double power.", Hero.Rampage, Orange, 1);
         (hud.kaijuShopBuyRampageUltraButton, hud.kaijuShopRampageUltraCost, hud.kaijuRampageUltraOwnedText) =
-            Offer(card, "RampageUltra", "ULTRA RAMPAGE", "A rampage that lasts 10 s.", HudArt.UltraRampage, Purple, 2);
+            Offer(card, "RampageUltra", "ULTRA RAMPAGE", "A rampage that lasts 10 s.", Hero.RampageUltra, Purple, 2);
         (hud.kaijuShopBuyInvisibilityButton, hud.kaijuShopInvisibilityCost, hud.kaijuCloaksOwnedText) =
-            Offer(card, "Cloak", "CLOAK", "10 s unseen: kaiju stop chasing you.", HudArt.Cloak, Teal, 3);
+            Offer(card, "Cloak", "CLOAK", "10 s unseen: kaiju stop chasing you.", Hero.Cloak, Teal, 3);
     }
 
     private static (Button Buy, Text Price, Text Owned) Offer(Transform card, string name, string title, string blurb, Sprite icon, Color colour, int index)
