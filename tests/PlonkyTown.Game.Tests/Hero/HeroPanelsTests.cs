@@ -15,6 +15,9 @@ public sealed class HeroPanelsTests : IDisposable
     private const string RankUp = Panels + "/RankUp/Card";
     private const string Revive = Panels + "/Revive/Card";
 
+    /// <summary>A boss's name in mixed case, as a template may spell it.</summary>
+    private const string BossName = "Grumbo the Great";
+
     private readonly HeroPanelsFixture f = new();
 
     private MenuHUD Hud => f.Hud;
@@ -161,9 +164,15 @@ public sealed class HeroPanelsTests : IDisposable
     [Fact]
     public void BossIntro_NamesTheBossInCapitals_ForThreeSecondsOfGameTime_ThenEndsHisIntro()
     {
-        f.Game.RunUntil(() => !KaijuManager.Manager!.Loading, 900, "the district loads");
-        KaijuManager.Manager!.CreateKaijuBoss();
-        var boss = KaijuManager.Manager.kaijuBossObject!;
+        var director = KaijuManager.Manager!;
+        f.Game.RunUntil(() => !director.Loading, 900, "the district loads");
+        foreach (var template in director.kaijuBossPrefabs.Concat(director.ultraBossPrefabs))
+        {
+            (template.charName, template.charDescription) = (BossName, "Stomps twice as hard.");
+        }
+
+        director.CreateKaijuBoss();
+        var boss = director.kaijuBossObject!;
 
         Assert.True(Shown(Hud.kaijuBossIntroPanel));
         Assert.Equal((BossName, "Defeat GRUMBO THE GREAT to continue!", "INFO: Stomps twice as hard."), (Text(Hud.kaijuBossIntroTitle), Text(Hud.kaijuBossIntroSubTitle), Text(Hud.kaijuBossIntroDescription)));
