@@ -96,6 +96,7 @@ public static class GameSceneWorld
         director.gameController = controller;
         HeroMode.ArenaAuthoring.Build(director, barriers);
         HeroMode.ArenaFade.Build(director);
+        HeroMode.KaijuTemplates.Fill(director, gameRoot.Transform);
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 
         var renderCamera = new SceneObject("KaijuModeRenderCamera", gameRoot.Transform).AddComponent<Camera>();
@@ -115,6 +116,7 @@ public static class GameSceneWorld
         root.Layer = GameLayers.PlayerLayer;
         var hero = root.AddComponent<PlayerAutoController>();
         HeroMode.HeroFigure.Build(hero);
+        HeroMode.HeroPowerFx.Attach(hero);
         var camera = new SceneObject("ThirdPersonCamera", root.Transform).AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Sky;
