@@ -20,8 +20,8 @@ internal static class SeasonedGame
         "RampageJuiceTutorial", "CompletedCharacterUpgradeTutorial", "CompletedTokenTutorial",
     ];
 
-    /// <summary>Loads the game scene and runs it past the in-game loader; the caller owns the host.</summary>
-    public static HeadlessHost Start(int plays, int seed)
+    /// <summary>Loads the game scene (with any extra saved values) and runs it past the in-game loader; the caller owns the host.</summary>
+    public static HeadlessHost Start(int plays, int seed, Action<MemoryKeyValueStore>? saved = null)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("TotalPlays", plays);
@@ -30,6 +30,8 @@ internal static class SeasonedGame
         {
             store.SetInt(flag, 1);
         }
+
+        saved?.Invoke(store);
 
         var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
         GameAuthoring.Register(host.Runtime);

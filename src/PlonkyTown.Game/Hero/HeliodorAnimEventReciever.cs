@@ -4,7 +4,7 @@ using PlonkyTown.Game.Foundation.Audio;
 namespace PlonkyTown.Game.Hero;
 
 /// <summary>The hero model's animation events: the blow that lands, punches and footsteps.</summary>
-public sealed class HeliodorAnimEventReciever : Component
+public sealed partial class HeliodorAnimEventReciever : Component
 {
     private PlayerAutoController? Hero => GetComponentInParent<PlayerAutoController>();
 

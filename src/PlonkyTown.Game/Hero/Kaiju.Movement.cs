@@ -108,7 +108,7 @@ public sealed partial class Kaiju
             }
         }
 
-        if (KaijuManager.TutorialRunning)
+        if (KaijuManager.TutorialPending)
         {
             FaceHero();
             return;

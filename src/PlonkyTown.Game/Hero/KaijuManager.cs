@@ -77,9 +77,10 @@ public sealed partial class KaijuManager : Component
 
     /// <summary>
     /// The first-visit lessons are due. They need a HUD that teaches them: without one the mode starts at its
-    /// ordinary districts, and keeps what the player earns there.
+    /// ordinary districts, and keeps what the player earns there. Everything that behaves differently during the
+    /// lessons asks this rather than the saved flag alone.
     /// </summary>
-    private static bool TutorialPending => !SaveData.KaijuTutorialCompleted && Hud is { TeachesHeroMode: true };
+    public static bool TutorialPending => !SaveData.KaijuTutorialCompleted && Hud is { TeachesHeroMode: true };
 
     public void SetFadeAlpha(float _alpha)
     {

@@ -53,6 +53,7 @@ public sealed partial class PlayerAutoController
         CastPathRays();
         var eastCollider = raycastNorthNorthEast?.Collider;
         var westCollider = raycastNorthNorthWest?.Collider;
+        SmashPropInPath(eastCollider, westCollider);
         previousKaiju = nearestKaiju;
         nearestKaiju = eastCollider?.GetComponentInParent<Kaiju>() ?? westCollider?.GetComponentInParent<Kaiju>();
         if (nearestKaiju is not null && Vector3.Distance(nearestKaiju.Transform.Position, Location) <= attackRange)

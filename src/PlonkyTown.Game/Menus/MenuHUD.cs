@@ -129,6 +129,11 @@ public partial class MenuHUD : NMenu
     public override void MyUpdate()
     {
         gameController?.MyUpdate(!GameData.InControlsTutorial);
+        if (GameData.gameMode == GameMode.Kaiju)
+        {
+            HeroUpdate();
+        }
+
         if (GameData.playerState == PlayerState.Playing && GameData.gameMode != GameMode.Kaiju)
         {
             EndlessUpdate();
@@ -289,9 +294,6 @@ public partial class MenuHUD : NMenu
     /// <summary>Shows the monster's icon.</summary>
     public void SetCharacter(PlayerController monster) => character = monster;
 
-    /// <summary>Shows or hides the hero mode's summon-boss button.</summary>
-    public virtual void KaijuBossUISetActive(bool _setActive) => _ = _setActive;
-
     protected override void Start()
     {
         buttonPause?.Click.AddListener(PauseBtnOnClick);
@@ -307,7 +309,11 @@ public partial class MenuHUD : NMenu
         WriteCoins();
     }
 
-    protected override void OnDestroy() => SaveData.CurrencyUpdated -= currencyUpdated;
+    protected override void OnDestroy()
+    {
+        SaveData.CurrencyUpdated -= currencyUpdated;
+        DestroyHeroHalf();
+    }
 
     protected override void OnDisable()
     {
@@ -361,4 +367,8 @@ public partial class MenuHUD : NMenu
     partial void StartHeroHalf();
 
     partial void BackInHeroMode();
+
+    partial void DestroyHeroHalf();
+
+    partial void HeroUpdate();
 }

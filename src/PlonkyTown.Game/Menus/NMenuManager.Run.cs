@@ -9,6 +9,7 @@ using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Foundation.Services.Analytics;
 using PlonkyTown.Game.Foundation.Services.Notifications;
 using PlonkyTown.Game.Foundation.Tuning;
+using PlonkyTown.Game.Progression;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -188,7 +189,10 @@ public sealed partial class NMenuManager
             return;
         }
 
-        if (DailyRewardDayChanged())
+        // Rewards earned before a quit or a crash wait under the calendar, which shows them when it closes.
+        var dailyDue = DailyRewardDayChanged();
+        MenuHatchCharacter.StackSavedRewards(!dailyDue);
+        if (dailyDue)
         {
             OverlayMenu(menuDailyReward);
         }

@@ -163,8 +163,7 @@ public sealed partial class NMenuManager
     public void StackHatchPurchasedCharacterMenu(bool andShow, string unlockReferenceName, bool charIsDragon)
     {
         HideTopMenu();
-        menuHatchPurchasedCharacter?.characterUnlockRefNameQueue.Enqueue(
-            new MenuHatchPurchasedCharacter.SetChar(unlockReferenceName, charIsDragon));
+        menuHatchPurchasedCharacter?.Enqueue(new MenuHatchPurchasedCharacter.SetChar(unlockReferenceName, charIsDragon));
         StackMenu(menuHatchPurchasedCharacter, andShow, null);
     }
 

@@ -23,6 +23,12 @@ public sealed partial class PortalManager : Component
     /// <summary>The game scene's wipe.</summary>
     public PortalTransition? portalTransition;
 
+    /// <summary>
+    /// The canvas the game scene's wipe draws on. It stays closed while a mini-game plays, but it belongs to the
+    /// game's view: it is not drawn while the game's camera is off, or it would cover the mini-game's world.
+    /// </summary>
+    public Canvas? portalTransitionCanvas;
+
     /// <summary>Parts of the game scene switched off while a mini-game is loaded.</summary>
     public SceneObject[] objectsToHideOnPortal = [];
 
@@ -146,6 +152,12 @@ public sealed partial class PortalManager : Component
         for (var i = 0; i < objectsToHideOnPortal.Length; i++)
         {
             objectsToHideOnPortal[i]?.SetActive(active);
+        }
+
+        // Only the canvas stops drawing: the wipe's animator keeps its closed state for the way back.
+        if (portalTransitionCanvas is not null)
+        {
+            portalTransitionCanvas.Enabled = active;
         }
     }
 }

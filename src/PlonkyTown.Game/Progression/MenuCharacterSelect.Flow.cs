@@ -222,16 +222,15 @@ public sealed partial class MenuCharacterSelect
         }
 
         AudioManager.PlayUIClick();
-        var manager = NMenuManager.Instance;
         if (!SaveData.CompletedHatchCharacterTutorial)
         {
             SaveData.CompletedHatchCharacterTutorial = true;
-            manager?.StackHatchCharacterMenu(true, false);
+            MenuHatchCharacter.ShowEggs(1);
         }
         else if (SaveData.Coins >= EggCoins)
         {
             SaveData.Coins -= EggCoins;
-            manager?.StackHatchCharacterMenu(true, false);
+            MenuHatchCharacter.ShowEggs(1);
         }
         else
         {

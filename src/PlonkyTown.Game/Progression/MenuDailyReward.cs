@@ -116,7 +116,7 @@ public partial class MenuDailyReward : NMenu
         animating = StartRoutine(IAnimateReward(slot));
     }
 
-    /// <summary>Pays the slot and moves the streak on a day. Eggs are saved as pending before their screens stack.</summary>
+    /// <summary>Pays the slot and moves the streak on a day. Eggs are saved as pending (with the day) before their screens stack.</summary>
     public void RewardPrize(DailyReward slot)
     {
         switch (slot.prizeType)
@@ -130,20 +130,13 @@ public partial class MenuDailyReward : NMenu
             case DailyRewardType.RampageJuice:
                 SaveData.RampageJuices += slot.prizeAmount;
                 break;
-            case DailyRewardType.Egg:
-                SaveData.PendingEggs += slot.prizeAmount;
-                break;
         }
 
         SaveData.DailyRewardLastOpen = Time.Now;
         SaveData.DailyRewardDayCount += 1;
         if (slot.prizeType == DailyRewardType.Egg)
         {
-            var manager = NMenuManager.Instance;
-            for (var i = 0; i < slot.prizeAmount; i++)
-            {
-                manager?.StackHatchCharacterMenu(i == slot.prizeAmount - 1, false);
-            }
+            MenuHatchCharacter.ShowEggs(slot.prizeAmount);
         }
     }
 

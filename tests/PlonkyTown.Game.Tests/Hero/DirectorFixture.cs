@@ -18,6 +18,8 @@ public sealed class DirectorFixture : IDisposable
 {
     private const string Panel = "Canvas/MainMenu/Panel";
 
+    private const string TypeMarker = "Type";
+
     public DirectorFixture(int level = 1, bool tutorialCompleted = true, bool hudTeaches = false)
     {
         Game = new GameDriver(saved: store =>
@@ -73,11 +75,16 @@ public sealed class DirectorFixture : IDisposable
         root.Layer = GameLayers.EnemyLayer;
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(4f, 6f, 4f);
-        box.Center = new Vector3(0f, 3f, 0f);
+        // As the authored kaiju: the face at the root and the body behind it, so a hero it reaches sees it.
+        box.Center = new Vector3(0f, 3f, -2f);
         var kaiju = root.AddComponent<Kaiju>();
         kaiju.IsBoss = boss;
+        _ = new SceneObject(TypeMarker, root.Transform) { Tag = name };
         return kaiju;
     }
+
+    /// <summary>The template a kaiju was made from (the director renames what it places).</summary>
+    public static string TemplateOf(Kaiju kaiju) => kaiju.Transform.Find(TypeMarker)?.SceneObject.Tag ?? string.Empty;
 
     public sealed class RecordingHud : IHeroModeHud
     {

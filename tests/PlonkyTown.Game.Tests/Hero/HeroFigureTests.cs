@@ -84,25 +84,6 @@ public sealed class HeroFigureTests : IDisposable
         Assert.False(hero.PowerAttackAnimOnePlaying);
     }
 
-    [Fact]
-    public void Keys_TurnWhileHeld_AndADoublePressSpins()
-    {
-        var hero = Hero();
-        Run(2);
-
-        host.Input.Press(Engine.Inputs.Key.D);
-        Run(1);
-        Assert.True(hero.turnRight);
-        host.Input.Release(Engine.Inputs.Key.D);
-        Run(1);
-        Assert.False(hero.turnRight);
-
-        host.Input.Press(Engine.Inputs.Key.D);
-        Run(1);
-
-        Assert.True(hero.spinning);
-    }
-
     [Theory]
     [InlineData(0, 0, 1, 1f)]
     [InlineData(2, 1, 0, 0.25f)]

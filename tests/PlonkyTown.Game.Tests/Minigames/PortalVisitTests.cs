@@ -2,6 +2,7 @@ using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
+using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
@@ -89,6 +90,10 @@ public sealed class PortalVisitTests : IDisposable
         game.RunFrames(2);
         Assert.Equal("BankSmash", game.Host.Runtime.Scenes.ActiveScene!.Name);
 
+        // The city's closed wipe is not drawn over the mini-game's world (it was a plain coloured screen).
+        var wipeCanvas = Manager.portalTransitionCanvas!;
+        Assert.DoesNotContain(wipeCanvas, UiSystem.Of(game.Host.Runtime).Canvases);
+
         // The back key opens nothing over the mini-game, and the run stands still.
         var time = SaveData.GameTime;
         game.Press(Key.Escape);
@@ -109,6 +114,8 @@ public sealed class PortalVisitTests : IDisposable
         Assert.False(Manager.VisitInProgress);
         Assert.All(Manager.objectsToHideOnPortal, o => Assert.True(o.ActiveSelf));
         Assert.Equal(coins + 25, SaveData.Coins);
+        game.RunFrames(1);
+        Assert.Contains(wipeCanvas, UiSystem.Of(game.Host.Runtime).Canvases);
 
         // The entered portal closes soon after and stays closed.
         game.RunSeconds(1f);

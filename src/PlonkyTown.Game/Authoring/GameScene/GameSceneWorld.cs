@@ -116,7 +116,6 @@ public static class GameSceneWorld
         root.Layer = GameLayers.PlayerLayer;
         var hero = root.AddComponent<PlayerAutoController>();
         HeroMode.HeroFigure.Build(hero);
-        root.AddComponent<HeroKeys>();
         var camera = new SceneObject("ThirdPersonCamera", root.Transform).AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Sky;

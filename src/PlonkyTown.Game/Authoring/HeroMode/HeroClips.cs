@@ -144,6 +144,7 @@ public static class HeroClips
         clip.Euler(ArmL, arms);
         clip.Euler(ArmR, arms);
         clip.Position(Hips, Keys((0f, HipsRest), (0.4f, HipsRest + new Vector3(0f, 2.5f, 0f)), (0.6f, HipsRest - new Vector3(0f, 0.8f, 0f)), (1f, HipsRest)));
+        clip.Event(0.55f, "Brakmor");
         return clip;
     }
 
@@ -153,6 +154,8 @@ public static class HeroClips
         clip.Euler(Chest, Keys((0f, Vector3.Zero), (0.2f, new Vector3(0f, -30f, 0f)), (0.8f, new Vector3(0f, 720f, 0f)), (1f, new Vector3(0f, 720f, 0f))));
         clip.Euler(ArmL, _ => new Vector3(0f, 0f, -85f));
         clip.Euler(ArmR, _ => new Vector3(0f, 0f, 85f));
+        clip.Event(0.15f, "Halvex");
+        clip.Event(0.5f, "HalvexAttacking");
         return clip;
     }
 
@@ -163,6 +166,7 @@ public static class HeroClips
         clip.Euler(ArmL, arms);
         clip.Euler(ArmR, arms);
         clip.Euler(Chest, Keys((0f, X(0f)), (0.25f, X(-12f)), (0.35f, X(8f)), (0.85f, X(8f)), (1f, X(0f))));
+        clip.Event(0.3f, "VorrithRay");
         return clip;
     }
 

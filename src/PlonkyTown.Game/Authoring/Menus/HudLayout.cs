@@ -45,6 +45,7 @@ public static class HudLayout
         var kaiju = Widgets.Group(safe.Transform, "Kaiju");
         kaiju.SceneObject.SetActive(false);
         hud.kaijuHUD = kaiju.SceneObject;
+        HeroHudLayout.Build(hud, kaiju.Transform);
 
         var root = endless.Transform;
         hud.joystickHolder = Widgets.Group(root, "JoystickHolder").SceneObject;

@@ -43,6 +43,7 @@ public static class PortalAuthoring
         var wipe = MinigameScreens.Wipe("PortalWipeCanvas", 30, Color.White, closedAtStart: false, out var iris);
         wipe.PortalShown += manager.PortalEntryComplete;
         manager.portalTransition = wipe;
+        manager.portalTransitionCanvas = wipe.SceneObject.GetComponentInParent<Canvas>();
         manager.portalImage = iris;
         manager.portalsToSpawn = portals;
         manager.gc = controller;

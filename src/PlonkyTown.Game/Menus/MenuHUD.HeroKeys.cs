@@ -1,0 +1,79 @@
+using PlonkyTown.Engine.Inputs;
+using PlonkyTown.Engine.UI;
+
+namespace PlonkyTown.Game.Menus;
+
+// The keyboard mirrors the hero HUD's buttons: each key does what a press of its button does, through the same
+// handlers, so the guards, cooldowns and the double tap behave alike. Escape is the back key (the pause).
+public partial class MenuHUD
+{
+    private bool leftKeyHeld;
+    private bool rightKeyHeld;
+
+    partial void HeroUpdate()
+    {
+        TurnKeys();
+        PressOnKey(Key.Digit1, attackButtonOne, AttackButtonOneOnClick);
+        PressOnKey(Key.Digit2, attackButtonTwo, AttackButtonTwoOnClick);
+        PressOnKey(Key.Digit3, attackButtonThree, AttackButtonThreeOnClick);
+        PressOnKey(Key.R, kaijuUseRampageButton, KaijuUseRampage);
+        PressOnKey(Key.U, kaijuUseRampageUltraButton, KaijuUseRampageUltra);
+        PressOnKey(Key.C, kaijuUseInvisibilityButton, KaijuUseInvisibility);
+        PressOnKey(Key.B, summonBossButton, SummonKaijuBoss);
+    }
+
+    /// <summary>A key works only while its button is on screen and can be pressed.</summary>
+    private static void PressOnKey(Key key, Button? button, Action action)
+    {
+        if (Input.GetKeyDown(key) && button is { IsInteractable: true })
+        {
+            action();
+        }
+    }
+
+    /// <summary>A or Left and D or Right: held, the hero turns; pressed, the press counts toward a double tap.</summary>
+    private void TurnKeys()
+    {
+        var leftDownNow = Input.GetKeyDown(Key.A) || Input.GetKeyDown(Key.Left);
+        var rightDownNow = Input.GetKeyDown(Key.D) || Input.GetKeyDown(Key.Right);
+        var left = Input.GetKey(Key.A) || Input.GetKey(Key.Left);
+        var right = Input.GetKey(Key.D) || Input.GetKey(Key.Right);
+        var buttonsShown = kaijuTurnLeftButton is null || kaijuTurnLeftButton.IsInteractable;
+        if (!buttonsShown)
+        {
+            return;
+        }
+
+        if (leftDownNow)
+        {
+            KaijuTurnLeft();
+            KaijuDoubleTap(false);
+        }
+
+        if (rightDownNow)
+        {
+            KaijuTurnRight();
+            KaijuDoubleTap(true);
+        }
+
+        if ((leftKeyHeld && !left) || (rightKeyHeld && !right))
+        {
+            // Letting one key go while the other is still held turns the other way again.
+            if (left)
+            {
+                KaijuTurnLeft();
+            }
+            else if (right)
+            {
+                KaijuTurnRight();
+            }
+            else
+            {
+                KaijuStopTurn();
+            }
+        }
+
+        leftKeyHeld = left;
+        rightKeyHeld = right;
+    }
+}
