@@ -2,10 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.GameScene;
-using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Run;
-using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Authoring.HeroMode;
 
@@ -17,42 +14,10 @@ public static class KaijuShowcase
 {
     public const string SceneName = "Showcase.Kaiju";
 
-    /// <summary>A boss's entrance in the streamed city, seen through its own intro camera.</summary>
-    public const string BossScene = "Showcase.Kaiju.Boss";
-
     private static readonly Color Sky = new(0.55f, 0.78f, 0.97f, 1f);
     private static readonly string[] Poses = ["Walking", "Attack1", "Intro", "Attack3"];
 
-    public static void Register(SceneManager scenes)
-    {
-        scenes.Register(SceneName, _ => Build());
-        scenes.Register(BossScene, _ => BuildBoss());
-    }
-
-    /// <summary>The hero on a city street and an ultra boss roaring in front of him, its camera on.</summary>
-    public static void BuildBoss()
-    {
-        var walker = City.CityShowcase.Build(fantasy: false, above: false);
-        walker.Enabled = false;
-        walker.SceneObject.AddComponent<Streamer>().world = walker.world;
-        var street = walker.monster!.Position + new Vector3(0f, 0f, GameController.TileSize);
-        walker.monster.Position = street;
-        // The city streams round the walker's monster: it stays where it stood, out of sight.
-        for (var i = 0; i < walker.monster.ChildCount; i++)
-        {
-            walker.monster.GetChild(i).SceneObject.SetActive(false);
-        }
-        walker.cameraHolder!.Position = street;
-
-        var hero = SceneObject.Instantiate(GameSceneWorld.HeroTemplate(), street - new Vector3(0f, 0f, 12f), Quaternion.Identity);
-        hero.Enabled = false;
-        hero.playerAnimator?.Play("Idle", 0f);
-
-        var set = KaijuTemplates.Build();
-        var boss = SceneObject.Instantiate(set.UltraBosses[1], street + new Vector3(0f, 0f, 3f), Transform.FromEuler(0f, 180f, 0f));
-        boss.Enabled = false;
-        boss.kaijuAnimator?.Play("Intro", 0.35f);
-    }
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
 
     public static void Build()
     {
@@ -87,18 +52,6 @@ public static class KaijuShowcase
             copy.Enabled = false;
             copy.bossCamera?.SceneObject.SetActive(false);
             copy.kaijuAnimator?.Play(Poses[i % Poses.Length], 0.3f);
-        }
-    }
-
-    /// <summary>Keeps the city streamed round a still scene.</summary>
-    private sealed class Streamer : Component, IUpdatable
-    {
-        public WorldManager? world;
-
-        public void Update()
-        {
-            GameData.deltaTime = Runtime.Time.DeltaTime;
-            world?.MyUpdate(true);
         }
     }
 }
