@@ -13,23 +13,44 @@ public partial class MenuHUD
     partial void HeroUpdate()
     {
         TurnKeys();
-        PressOnKey(Key.Digit1, attackButtonOne, AttackButtonOneOnClick);
-        PressOnKey(Key.Digit2, attackButtonTwo, AttackButtonTwoOnClick);
-        PressOnKey(Key.Digit3, attackButtonThree, AttackButtonThreeOnClick);
-        PressOnKey(Key.R, kaijuUseRampageButton, KaijuUseRampage);
-        PressOnKey(Key.U, kaijuUseRampageUltraButton, KaijuUseRampageUltra);
-        PressOnKey(Key.C, kaijuUseInvisibilityButton, KaijuUseInvisibility);
-        PressOnKey(Key.B, summonBossButton, SummonKaijuBoss);
+        if (Pressed(Key.Digit1, attackButtonOne))
+        {
+            AttackButtonOneOnClick();
+        }
+
+        if (Pressed(Key.Digit2, attackButtonTwo))
+        {
+            AttackButtonTwoOnClick();
+        }
+
+        if (Pressed(Key.Digit3, attackButtonThree))
+        {
+            AttackButtonThreeOnClick();
+        }
+
+        if (Pressed(Key.R, kaijuUseRampageButton))
+        {
+            KaijuUseRampage();
+        }
+
+        if (Pressed(Key.U, kaijuUseRampageUltraButton))
+        {
+            KaijuUseRampageUltra();
+        }
+
+        if (Pressed(Key.C, kaijuUseInvisibilityButton))
+        {
+            KaijuUseInvisibility();
+        }
+
+        if (Pressed(Key.B, summonBossButton))
+        {
+            SummonKaijuBoss();
+        }
     }
 
     /// <summary>A key works only while its button is on screen and can be pressed.</summary>
-    private static void PressOnKey(Key key, Button? button, Action action)
-    {
-        if (Input.GetKeyDown(key) && button is { IsInteractable: true })
-        {
-            action();
-        }
-    }
+    private static bool Pressed(Key key, Button? button) => Input.GetKeyDown(key) && button is { IsInteractable: true };
 
     /// <summary>A or Left and D or Right: held, the hero turns; pressed, the press counts toward a double tap.</summary>
     private void TurnKeys()
