@@ -99,14 +99,15 @@ public sealed partial class Kaiju
 
         kaijuAnimator?.Play("Intro", 0f);
         var spread = 0f;
-        while (spread < 1f)
+        while (spread < 1f - 1e-6f)
         {
-            var dt = GameData.deltaTime;
-            spread += dt;
+            // The last frame takes only what is left of the second, so each clone ends exactly at its offset.
+            var step = MathF.Min(GameData.deltaTime, 1f - spread);
+            spread += step;
             for (var k = 0; k < clones.Count; k++)
             {
                 var clone = clones[k];
-                clone.Transform.Position += -clone.Transform.Right * (clone.spreadOffset * dt);
+                clone.Transform.Position += -clone.Transform.Right * (clone.spreadOffset * step);
             }
 
             yield return null;

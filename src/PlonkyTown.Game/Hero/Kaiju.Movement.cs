@@ -108,7 +108,7 @@ public sealed partial class Kaiju
             }
         }
 
-        if (KaijuManager.TutorialPending)
+        if (KaijuManager.TutorialRunning)
         {
             FaceHero();
             return;

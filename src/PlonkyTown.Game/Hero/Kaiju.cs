@@ -51,6 +51,9 @@ public sealed partial class Kaiju : Component, IUpdatable
     public Slider? healthBar;
     public Text? damageText;
 
+    /// <summary>The world-space canvas holding the bar and the number; it projects through the game's camera.</summary>
+    public Canvas? overheadCanvas;
+
     public RaycastHit? buildingRaycast;
     public Camera? bossCamera;
     public BossSpecialAbilityType bossSpecialAbility;
@@ -62,7 +65,7 @@ public sealed partial class Kaiju : Component, IUpdatable
     public string charDescription = string.Empty;
 
     /// <summary>The boss's pictures for the HUD's panels.</summary>
-    public Texture[] bossRenders = [];
+    public Sprite[] bossRenders = [];
 
     private Routine? movementRoutine;
     private Routine? idleTurnRoutine;
@@ -126,6 +129,11 @@ public sealed partial class Kaiju : Component, IUpdatable
 
         targeting = false;
         GettingHit = false;
+
+        // A clone is copied from its boss in the middle of the boss's cloning.
+        isCloning = false;
+        isTeleporting = false;
+        hasCloned = hasCloned || IsClone;
         healthBar?.SceneObject.SetActive(false);
         if (healthBar is not null)
         {
@@ -200,7 +208,9 @@ public sealed partial class Kaiju : Component, IUpdatable
         }
 
         Foundation.RunState.GameData.KaijuGruntsKilledThisRun += 1;
-        manager?.KaijuDestroy(instanceID, IsClone);
+
+        // By the object, not its id: a clone's id can repeat once its boss is summoned again.
+        manager?.KaijuDestroy(this);
     }
 
     /// <summary>Ends a boss's entrance: its own camera goes and the hero's takes over.</summary>
@@ -217,6 +227,11 @@ public sealed partial class Kaiju : Component, IUpdatable
 
     void IUpdatable.Update()
     {
+        if (overheadCanvas is not null)
+        {
+            overheadCanvas.WorldCamera = gameController?.MainCamera;
+        }
+
         StepDamageText(Runtime.Time.DeltaTime);
         if (IsBoss || healthBar is null)
         {

@@ -96,6 +96,7 @@ public static class GameSceneWorld
         director.gameController = controller;
         HeroMode.ArenaAuthoring.Build(director, barriers);
         HeroMode.ArenaFade.Build(director);
+        HeroMode.KaijuTemplates.Fill(director, gameRoot.Transform);
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 
         var renderCamera = new SceneObject("KaijuModeRenderCamera", gameRoot.Transform).AddComponent<Camera>();

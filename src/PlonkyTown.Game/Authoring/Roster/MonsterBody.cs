@@ -10,10 +10,13 @@ namespace PlonkyTown.Game.Authoring.Roster;
 /// </summary>
 public static partial class MonsterBody
 {
-    public static MonsterRig Build(RosterEntry entry, Transform holder)
+    public static MonsterRig Build(RosterEntry entry, Transform holder) => Build(entry, MonsterLook.Of(entry.Id), holder);
+
+    /// <summary>A body of the entry's plan with a look of its own (the hero mode's kaiju are not in the roster).</summary>
+    public static MonsterRig Build(RosterEntry entry, MonsterLook look, Transform holder)
     {
         var material = new Material(Shaders.DiffuseTint, entry.Id + "Body");
-        var rig = new MonsterRig(holder, entry, MonsterLook.Of(entry.Id), material);
+        var rig = new MonsterRig(holder, entry, look, material);
         switch (entry.Body)
         {
             case BodyKind.Brute:

@@ -177,8 +177,19 @@ public abstract partial class Vehicle : Component, IBlastTarget
         hasExploded = true;
     }
 
-    /// <summary>Meteors, kaiju and the hero's attacks: at once.</summary>
-    public void BlowUpVehicle(Vector3 position) => Explode(position, false);
+    /// <summary>
+    /// Meteors, kaiju and the hero's attacks: at once. In the hero mode a wreck stays a wreck: kaiju rays and the
+    /// hero's blows rest on it frame after frame, and each blast would pay score, threat and an achievement step.
+    /// </summary>
+    public void BlowUpVehicle(Vector3 position)
+    {
+        if (hasExploded && GameData.gameMode == GameMode.Kaiju)
+        {
+            return;
+        }
+
+        Explode(position, false);
+    }
 
     /// <summary>A chained blast: goes off once the blast has travelled to it, at 100 units a second.</summary>
     public void BlowUp(Vector3 position)

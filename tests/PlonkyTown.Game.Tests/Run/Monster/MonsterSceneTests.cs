@@ -25,7 +25,8 @@ public sealed class MonsterSceneTests : IDisposable
 
         // Headless draws nothing: every request stands, recorded once, and only the stage layer is seen.
         var cameras = game.Host.Runtime.Scenes.FindComponents<Camera>().Where(c => c.RenderOnceRequests > 0).ToArray();
-        Assert.Equal(roster.Length, cameras.Length);
+        var icons = roster.Select(m => m.spriteicon!.Texture).ToHashSet();
+        Assert.Equal(roster.Length, cameras.Count(c => c.TargetTexture is { } t && icons.Contains(t)));
         Assert.All(cameras, c => Assert.True(c.RenderOncePending && c.RenderOnceRequests == 1 && c.CullingMask == 1 << MonsterIcons.StageLayer));
     }
 
