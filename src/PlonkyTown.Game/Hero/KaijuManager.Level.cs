@@ -78,12 +78,19 @@ public sealed partial class KaijuManager
         var tutorial = TutorialPending;
         if (tutorial && tutorialTile is not null)
         {
+            // The intro set shows through a lifted fade. The hero's intro ends it; should none come, it ends on
+            // its own after a few real seconds (the welcome screen may have stopped game time).
             tutorialTile.SetActive(true);
             uiCamera?.SetActive(false);
-            while (tutorialTile.ActiveSelf)
+            SetFadeAlpha(0f);
+            for (var shown = 0f; tutorialTile.ActiveSelf && shown < TutorialIntroSeconds; shown += Runtime.Time.UnscaledDeltaTime)
             {
                 yield return Wait.NextFrame;
             }
+
+            tutorialTile.SetActive(false);
+            uiCamera?.SetActive(true);
+            SetFadeAlpha(1f);
         }
 
         if (isResurrection)
@@ -130,6 +137,9 @@ public sealed partial class KaijuManager
         Loading = false;
         levelRoutine = null;
     }
+
+    /// <summary>The longest the first visit's intro set stays up.</summary>
+    public const float TutorialIntroSeconds = 3f;
 
     /// <summary>How long the cloak of a revived hero lasts.</summary>
     public const float ReviveCloakSeconds = 5f;

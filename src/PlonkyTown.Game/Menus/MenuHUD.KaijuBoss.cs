@@ -1,6 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Engine.Rendering;
+using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 
@@ -37,10 +37,17 @@ public partial class MenuHUD
     private static string KaijuBossDescription(Kaiju? boss) => boss?.charDescription ?? string.Empty;
 
     /// <summary>One of the boss's pictures, drawn at random.</summary>
-    private Texture? KaijuBossRender()
+    private Sprite? KaijuBossRender()
     {
         var renders = KaijuManager.Manager?.kaijuBossObject?.bossRenders;
         return renders is { Length: > 0 } ? renders[Runtime.Random.Range(0, renders.Length)] : null;
+    }
+
+    /// <summary>Shows a picture's part of its atlas in a raw image.</summary>
+    private static void ShowRender(RawImage image, Sprite render)
+    {
+        image.Texture = render.Texture;
+        image.UvRect = new Rect(render.U0, 1f - render.VBottom, render.U1 - render.U0, render.VBottom - render.VTop);
     }
 
     private static void KaijuBossIntroFinished(Kaiju? boss)

@@ -125,7 +125,7 @@ public partial class MenuHUD
         SetText(kaijuBossUnlockedHealthText, KaijuN0(KaijuUnlockedHealth(_boss)));
         if (kaijuBossUnlockedRender is not null && KaijuBossRender() is { } render)
         {
-            kaijuBossUnlockedRender.Texture = render;
+            ShowRender(kaijuBossUnlockedRender, render);
         }
 
         SetText(kaijuBossUnlockedOverallText, KaijuUnlockedOverall(_boss).ToString("N0", GameCulture.Culture));
@@ -174,7 +174,7 @@ public partial class MenuHUD
         SetText(kaijuBossIntroDescription, "INFO: " + KaijuBossDescription(boss));
         if (kaijuBossIntroRender is not null && KaijuBossRender() is { } render)
         {
-            kaijuBossIntroRender.Texture = render;
+            ShowRender(kaijuBossIntroRender, render);
         }
 
         StopRoutine(bossIntroRoutine);

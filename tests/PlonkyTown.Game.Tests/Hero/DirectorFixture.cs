@@ -75,7 +75,8 @@ public sealed class DirectorFixture : IDisposable
         root.Layer = GameLayers.EnemyLayer;
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(4f, 6f, 4f);
-        box.Center = new Vector3(0f, 3f, 0f);
+        // As the authored kaiju: the face at the root and the body behind it, so a hero it reaches sees it.
+        box.Center = new Vector3(0f, 3f, -2f);
         var kaiju = root.AddComponent<Kaiju>();
         kaiju.IsBoss = boss;
         _ = new SceneObject(TypeMarker, root.Transform) { Tag = name };

@@ -1,8 +1,10 @@
 using System.Numerics;
+using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.GameTests.Hero;
 
@@ -194,5 +196,36 @@ public sealed class KaijuManagerTests
         Assert.NotSame(oldHero, f.Hero);
         Assert.True(GameData.KaijuInvisibilityTime > 0f);
         Assert.Equal([false], f.Hud.Headers);
+    }
+
+    [Fact]
+    public void AnEngagedGrunt_BehindABuilding_ChewsThroughToTheHero_AndTheDistrictEnds()
+    {
+        using var f = new DirectorFixture(level: 1);
+        f.StartHeroMode();
+        f.RunUntilLoaded();
+        f.Director.KillAllButOneCheat();
+        var grunt = Assert.Single(f.Director.activeKaiju);
+        var building = f.Game.Host.Runtime.Scenes.FindComponents<BuildingPiece>()
+            .Where(b => b.boxCollider is { IsActiveAndEnabled: true } && !b.falling)
+            .Select(b => (Piece: b, Box: b.boxCollider!.Bounds))
+            .First(b => b.Box.Center.X is > 30f and < 170f && b.Box.Center.Z is > 30f and < 170f);
+
+        // The hero holds still in front of the building (as mid-spin); the grunt he has hit waits on its far side.
+        var centre = building.Box.Center with { Y = 0f };
+        var half = building.Box.Extents.Z;
+        f.Hero.Transform.SetPositionAndRotation(centre - new Vector3(0f, 0f, half + 3f), Quaternion.Identity);
+        f.Hero.spinning = true;
+        grunt.Transform.SetPositionAndRotation(centre + new Vector3(0f, 0f, half + 3f), Transform.FromEuler(0f, 180f, 0f));
+        grunt.GettingHit = true;
+        var health = f.Hero.CurrentHealth;
+
+        f.Game.RunUntil(() => f.Hero.CurrentHealth < health, 20 * 60, "the grunt chews through the building and reaches the hero");
+        Assert.True(building.Piece.falling);
+
+        // Facing it again, the hero wins the district.
+        f.Hero.spinning = false;
+        f.Hero.Transform.LookAt(grunt.Transform.Position with { Y = 0f });
+        f.Game.RunUntil(() => SaveData.KaijuModeLevel == 2, 20 * 60, "the hero kills the grunt and the district is won");
     }
 }

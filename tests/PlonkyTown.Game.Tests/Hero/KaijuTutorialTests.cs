@@ -14,10 +14,9 @@ public sealed class KaijuTutorialTests
         f.Game.RunSeconds(1f);
         var set = f.Director.tutorialTile!;
         Assert.True(set.ActiveSelf);
+        Assert.Equal(0f, f.Director.FadeAlpha);
 
-        // The district waits for the hero's intro to take the set away.
-        f.Game.RunSeconds(4f);
-        Assert.Empty(f.Director.activeKaiju);
+        // The hero's intro takes the set away.
         set.SetActive(false);
         f.RunUntilLoaded();
 
@@ -52,6 +51,26 @@ public sealed class KaijuTutorialTests
         Assert.Equal(xp, SaveData.KaijuModeXP);
         Assert.Equal(rubies, SaveData.Rubies);
         Assert.Equal(17, SaveData.KaijuModeKaijuDefeated);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void WithNoIntroToEndIt_TheIntroSetGoesAfterThreeRealSeconds(float timeScale)
+    {
+        using var f = new DirectorFixture(level: 1, tutorialCompleted: false, hudTeaches: true);
+        f.StartHeroMode();
+        f.Game.RunSeconds(0.6f);
+        f.Game.Host.Runtime.Time.TimeScale = timeScale;
+        f.Game.RunSeconds(2.5f);
+        Assert.True(f.Director.tutorialTile!.ActiveSelf);
+
+        f.Game.RunSeconds(0.6f);
+
+        Assert.False(f.Director.tutorialTile.ActiveSelf);
+        f.Game.Host.Runtime.Time.TimeScale = 1f;
+        f.RunUntilLoaded();
+        Assert.Equal(2, f.Director.activeKaiju.Count);
     }
 
     [Fact]

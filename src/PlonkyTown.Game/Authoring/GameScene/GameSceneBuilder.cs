@@ -39,6 +39,7 @@ public static class GameSceneBuilder
 
         var canvas = Widgets.Canvas("Canvas");
         var menus = MenuScreens.Build(canvas.Transform, roster);
+        EggLayout.DrawOnTop(menus);
         menus.Main.jawz = world.Controller.GetCharacterPrefabForId(CharacterIDs.Shark);
         menus.Main.quorl = world.Controller.GetCharacterPrefabForId(CharacterIDs.Quorl);
         menus.Main.kaijuModeRenderCamera = world.KaijuModeRenderCamera;
