@@ -10,7 +10,7 @@ namespace PlonkyTown.Game.Menus;
 public partial class MenuHUD
 {
     /// <summary>The tutorial's intro set still plays, or a district is loading.</summary>
-    private static bool KaijuDirectorBusy() =>
+    public static bool KaijuDirectorBusy() =>
         KaijuManager.Manager is { } director && (director.tutorialTile is { ActiveSelf: true } || director.Loading);
 
     /// <summary>A lesson's five grunts: at whole-number spots of the lesson area, or around the hero for the slam.</summary>
@@ -41,13 +41,6 @@ public partial class MenuHUD
     {
         var renders = KaijuManager.Manager?.kaijuBossObject?.bossRenders;
         return renders is { Length: > 0 } ? renders[Runtime.Random.Range(0, renders.Length)] : null;
-    }
-
-    /// <summary>Shows a picture's part of its atlas in a raw image.</summary>
-    private static void ShowRender(RawImage image, Sprite render)
-    {
-        image.Texture = render.Texture;
-        image.UvRect = new Rect(render.U0, 1f - render.VBottom, render.U1 - render.U0, render.VBottom - render.VTop);
     }
 
     private static void KaijuBossIntroFinished(Kaiju? boss)

@@ -39,10 +39,8 @@ public partial class MenuHUD
 
     public Image? kaijuRankUpRewardOneImage;
     public Image? kaijuRankUpRewardTwoImage;
-    /// <summary>The boss pictures are renders of the boss figure.</summary>
-    public RawImage? kaijuBossIntroRender;
-
-    public RawImage? kaijuBossUnlockedRender;
+    public Image? kaijuBossIntroRender;
+    public Image? kaijuBossUnlockedRender;
 
     public Sprite? kaijuRubiesSprite;
     public Sprite? kaijuPowerAttackTwoSprite;
@@ -125,7 +123,7 @@ public partial class MenuHUD
         SetText(kaijuBossUnlockedHealthText, KaijuN0(KaijuUnlockedHealth(_boss)));
         if (kaijuBossUnlockedRender is not null && KaijuBossRender() is { } render)
         {
-            ShowRender(kaijuBossUnlockedRender, render);
+            kaijuBossUnlockedRender.Sprite = render;
         }
 
         SetText(kaijuBossUnlockedOverallText, KaijuUnlockedOverall(_boss).ToString("N0", GameCulture.Culture));
@@ -174,7 +172,7 @@ public partial class MenuHUD
         SetText(kaijuBossIntroDescription, "INFO: " + KaijuBossDescription(boss));
         if (kaijuBossIntroRender is not null && KaijuBossRender() is { } render)
         {
-            ShowRender(kaijuBossIntroRender, render);
+            kaijuBossIntroRender.Sprite = render;
         }
 
         StopRoutine(bossIntroRoutine);

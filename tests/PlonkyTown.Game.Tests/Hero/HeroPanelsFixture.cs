@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using PlonkyTown.Engine.Core;
-using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
@@ -22,6 +20,7 @@ public sealed class HeroPanelsFixture : IDisposable
     public const string Upgrades = Panels + "/Upgrades/Card";
     public const string Shop = Panels + "/Shop/Card";
 
+
     public HeroPanelsFixture(bool tutorialDone = true)
     {
         Game = new GameDriver(saved: store =>
@@ -37,13 +36,6 @@ public sealed class HeroPanelsFixture : IDisposable
         });
         Game.RunPastLoader();
         Game.RunSeconds(0.5f);
-        if (KaijuManager.Manager is { kaijuPrefabs.Count: 0 } director)
-        {
-            // Plain grunts where the scene has none of its own yet.
-            director.kaijuPrefabs = [Grunt("Grunt")];
-            director.kaijuBossPrefabs = [Grunt("Boss", boss: true)];
-        }
-
         Game.Main.StartKaiju();
         Game.RunFrames(3);
     }
@@ -61,17 +53,4 @@ public sealed class HeroPanelsFixture : IDisposable
     public static bool Shown(SceneObject? thing) => thing is { ActiveInHierarchy: true };
 
     public void Dispose() => Game.Dispose();
-
-    private static Kaiju Grunt(string name, bool boss = false)
-    {
-        var root = SceneObject.CreateDetached(name);
-        root.Layer = GameLayers.EnemyLayer;
-        var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(4f, 6f, 4f);
-        box.Center = new Vector3(0f, 3f, 0f);
-        var kaiju = root.AddComponent<Kaiju>();
-        kaiju.IsBoss = boss;
-        kaiju.charName = name;
-        return kaiju;
-    }
 }

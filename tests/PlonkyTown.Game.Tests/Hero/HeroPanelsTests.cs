@@ -15,6 +15,9 @@ public sealed class HeroPanelsTests : IDisposable
     private const string RankUp = Panels + "/RankUp/Card";
     private const string Revive = Panels + "/Revive/Card";
 
+    /// <summary>A boss's name in mixed case, as a template may spell it.</summary>
+    private const string BossName = "Grumbo the Great";
+
     private readonly HeroPanelsFixture f = new();
 
     private MenuHUD Hud => f.Hud;
@@ -51,7 +54,7 @@ public sealed class HeroPanelsTests : IDisposable
     [InlineData(RewardType.Rubies, 1000, RewardType.Revive, 1, "Rubies x1,000", "Revive x1", "Ruby", "Revive")]
     [InlineData(RewardType.RampageUltra, 2, RewardType.InvisibilityCloak, 1, "Rampage Ultra x2", "Invisibility Cloak x1", "RampageUltra", "Cloak")]
     [InlineData(RewardType.Rampage, 2, RewardType.Rubies, 40, "Rampage x2", "Rubies x40", "Rampage", "Ruby")]
-    [InlineData(RewardType.Rubies, 10, RewardType.PowerAttackTwo, 0, "Rubies x10", null, "Ruby", "Slash")]
+    [InlineData(RewardType.Rubies, 10, RewardType.PowerAttackTwo, 0, "Rubies x10", null, "Ruby", "Whirl")]
     [InlineData(RewardType.PowerAttackThree, 0, RewardType.None, 0, null, null, "Beam", null)]
     public void RankUp_WritesEachRewardByItsKind(RewardType one, int oneAmount, RewardType two, int twoAmount, string? oneText, string? twoText, string oneSprite, string? twoSprite)
     {
@@ -158,10 +161,27 @@ public sealed class HeroPanelsTests : IDisposable
         Assert.Equal((false, 1f), (Hud.BossUnlockedPanelActive, f.TimeScale));
     }
 
-    [Theory]
-    [InlineData("Gorgamor", "Defeat GORGAMOR to continue!")]
-    [InlineData("the Mighty Zok", "Defeat THE MIGHTY ZOK to continue!")]
-    public void BossIntro_SubTitle_UpperCasesTheName(string name, string expected) => Assert.Equal(expected, KaijuBossIntroSubTitle(name));
+    [Fact]
+    public void BossIntro_NamesTheBossInCapitals_ForThreeSecondsOfGameTime_ThenEndsHisIntro()
+    {
+        var director = KaijuManager.Manager!;
+        f.Game.RunUntil(() => !director.Loading, 900, "the district loads");
+        foreach (var template in director.kaijuBossPrefabs.Concat(director.ultraBossPrefabs))
+        {
+            (template.charName, template.charDescription) = (BossName, "Stomps twice as hard.");
+        }
+
+        director.CreateKaijuBoss();
+        var boss = director.kaijuBossObject!;
+
+        Assert.True(Shown(Hud.kaijuBossIntroPanel));
+        Assert.Equal((BossName, "Defeat GRUMBO THE GREAT to continue!", "INFO: Stomps twice as hard."), (Text(Hud.kaijuBossIntroTitle), Text(Hud.kaijuBossIntroSubTitle), Text(Hud.kaijuBossIntroDescription)));
+        f.Game.RunSeconds(2.9f);
+        Assert.True(Shown(Hud.kaijuBossIntroPanel));
+
+        f.Game.RunSeconds(0.2f);
+        Assert.Equal((false, false), (Shown(Hud.kaijuBossIntroPanel), boss.InCutscene));
+    }
 
     [Fact]
     public void BackKey_ClosesTheTopmostPanelFirst()

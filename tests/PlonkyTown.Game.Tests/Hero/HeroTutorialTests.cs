@@ -27,7 +27,7 @@ public sealed class HeroTutorialTests : IDisposable
 
         // The intro set still shows, then the district loads: the tap is ignored all along.
         f.Game.Click(Lessons + "/Welcome/Tap");
-        Assert.True(Shown(Hud.kaijuTutorialWelcomeHolder));
+        Assert.Equal((true, false), (Shown(Hud.kaijuTutorialWelcomeHolder), f.Game.IsVisible(Lessons + "/Welcome/TapHint")));
         f.Game.RunUntil(() => !set.ActiveSelf, 600, "the intro ends");
         f.Game.RunFrames(2);
         Assert.True(Director.Loading);
@@ -35,6 +35,8 @@ public sealed class HeroTutorialTests : IDisposable
         Assert.True(Shown(Hud.kaijuTutorialWelcomeHolder));
 
         f.Game.RunUntil(() => !Director.Loading, 900, "the tutorial district loads");
+        f.Game.RunFrames(1);
+        Assert.True(f.Game.IsVisible(Lessons + "/Welcome/TapHint"));
         f.Game.Click(Lessons + "/Welcome/Tap");
         Assert.Equal((false, PlayerState.Playing, KaijuTutorialStage.StageOne), (Shown(Hud.kaijuTutorialWelcomeHolder), GameData.playerState, GameData.kaijuTutorialStage));
         var rubies = SaveData.Rubies;

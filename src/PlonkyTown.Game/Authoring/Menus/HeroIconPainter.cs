@@ -4,7 +4,7 @@ using PlonkyTown.Engine.UI.Painting;
 
 namespace PlonkyTown.Game.Authoring.Menus;
 
-/// <summary>The hero mode's icons, 128 × 128 stickers like the rest: his stats, his powers and the shop's goods.</summary>
+/// <summary>The hero panels' icons, 128 × 128 stickers like the rest: his stats and the shop's goods.</summary>
 internal static class HeroIconPainter
 {
     private static readonly Color White = new(0.97f, 0.97f, 1f, 1f);
@@ -77,27 +77,6 @@ internal static class HeroIconPainter
         c.Fill(Sdf.Ellipse(V(64f, 58f), V(26f, 22f)), new Color(0.08f, 0.2f, 0.3f, 1f));
         c.Fill(Sdf.Ellipse(V(54f, 58f), V(6f, 8f)), White);
         c.Fill(Sdf.Ellipse(V(74f, 58f), V(6f, 8f)), White);
-    }
-
-    /// <summary>Power attack two: a crescent slash.</summary>
-    public static void Slash(PixelCanvas c)
-    {
-        var crescent = Sdf.Subtract(Sdf.Circle(V(58f, 64f), 46f), Sdf.Circle(V(78f, 54f), 44f));
-        StickerStyle.Sticker(c, crescent, new Color(0.45f, 0.85f, 1f, 1f), 16f, 112f);
-        for (var i = 0; i < 3; i++)
-        {
-            var y = 40f + (i * 22f);
-            c.Fill(Sdf.Capsule(V(88f, y), V(116f, y - 6f), 4f), White);
-        }
-    }
-
-    /// <summary>Power attack three: a golden beam from a glowing orb.</summary>
-    public static void Beam(PixelCanvas c)
-    {
-        var beam = Sdf.Union(Sdf.Circle(V(34f, 64f), 26f), Sdf.Polygon(V(40f, 46f), V(120f, 34f), V(120f, 94f), V(40f, 82f)));
-        StickerStyle.Sticker(c, beam, new Color(1f, 0.78f, 0.15f, 1f), 30f, 100f);
-        c.Fill(Sdf.Polygon(V(44f, 58f), V(118f, 52f), V(118f, 76f), V(44f, 70f)), White with { A = 0.85f });
-        c.Fill(Sdf.Circle(V(34f, 64f), 12f), White);
     }
 
     private static void Flame(PixelCanvas c, Color outer, Color inner, bool star)

@@ -4,7 +4,7 @@ using PlonkyTown.Engine.UI.Painting;
 
 namespace PlonkyTown.Game.Authoring.Menus;
 
-/// <summary>The hero mode's icons (his stats, power attacks and the shop's consumables), painted once into one atlas.</summary>
+/// <summary>The hero mode's stat and consumable icons (fist, boot, revive, rampages, cloak), painted once into one atlas.</summary>
 public sealed class HeroIcons
 {
     private const int Size = 128;
@@ -21,8 +21,6 @@ public sealed class HeroIcons
         (nameof(Rampage), HeroIconPainter.Rampage),
         (nameof(RampageUltra), HeroIconPainter.RampageUltra),
         (nameof(Cloak), HeroIconPainter.Cloak),
-        (nameof(Slash), HeroIconPainter.Slash),
-        (nameof(Beam), HeroIconPainter.Beam),
     ];
 
     private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
@@ -69,7 +67,5 @@ public sealed class HeroIcons
 
     public Sprite Cloak => byName[nameof(Cloak)];
 
-    public Sprite Slash => byName[nameof(Slash)];
 
-    public Sprite Beam => byName[nameof(Beam)];
 }

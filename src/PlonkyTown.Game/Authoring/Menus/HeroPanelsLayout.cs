@@ -21,15 +21,15 @@ public static class HeroPanelsLayout
 
     private static HeroIcons Hero => HeroIcons.Default;
 
+    private static HeroHudIcons HudArt => HeroHudIcons.Default;
+
     public static void Build(MenuHUD hud, Transform kaijuRoot)
     {
         var root = Widgets.Group(kaijuRoot, "Panels").Transform;
 
-        // Until the hero has an intro of his own, the roof set shows for a moment and goes.
-        root.SceneObject.AddComponent<Hero.KaijuTutorialIntroTimer>();
         hud.kaijuRubiesSprite = Icons.Ruby;
-        hud.kaijuPowerAttackTwoSprite = Hero.Slash;
-        hud.kaijuPowerAttackThreeSprite = Hero.Beam;
+        hud.kaijuPowerAttackTwoSprite = HudArt.Whirl;
+        hud.kaijuPowerAttackThreeSprite = HudArt.Beam;
         hud.kaijuReviveSprite = Hero.Revive;
         hud.kaijuRampageSprite = Hero.Rampage;
         hud.kaijuRampageUltraSprite = Hero.RampageUltra;
@@ -49,22 +49,26 @@ public static class HeroPanelsLayout
 
     private static void RankUp(MenuHUD hud, Transform root)
     {
-        var (panel, card) = Modal(root, "RankUp", "RANK UP!", Purple, new Vector2(1200f, 760f), new Vector2(0f, -20f), 0.75f);
+        var (panel, card) = Modal(root, "RankUp", "RANK UP!", Purple, new Vector2(1200f, 860f), new Vector2(0f, -10f), 0.75f);
         hud.kaijuRankUpPanel = panel;
 
+        var glow = Widgets.Image(card, "Glow", Sprites.SoftCircle, Yellow with { A = 0.7f });
+        glow.RaycastTarget = false;
+        glow.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -40f), new Vector2(380f, 380f));
+        Engine.Tween.Tweens.Scale(glow.Transform, new Vector3(1.15f, 1.15f, 1f), 0.6f).SetLoops(-1, Engine.Tween.LoopType.PingPong).SetUnscaledTime();
         var badge = Widgets.Image(card, "Badge", Icons.Star, Color.White);
         badge.RaycastTarget = false;
-        badge.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(260f, 260f));
+        badge.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -90f), new Vector2(260f, 260f));
         hud.kaijuRankUpRankNumberText = RunScreenWidgets.Label(badge.Transform, "Number", "1", 110f, Darken(Orange, 0.5f));
         hud.kaijuRankUpRankNumberText.RectTransform.Stretch(40f, 40f, 40f, 20f);
-        hud.kaijuRankUpRankText = Ink(card, "Rank", "Rank 1", 64f, bold: true);
-        hud.kaijuRankUpRankText.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -370f), new Vector2(800f, 80f));
+        hud.kaijuRankUpRankText = Ink(card, "Rank", "Rank 1", 70f, bold: true);
+        hud.kaijuRankUpRankText.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -360f), new Vector2(800f, 90f));
 
-        var rewards = Widgets.Rect(card, "Rewards").Place(AnchorPreset.Center, new Vector2(0f, -120f), new Vector2(1080f, 190f));
+        var rewards = Widgets.Rect(card, "Rewards").Place(AnchorPreset.Center, new Vector2(0f, -100f), new Vector2(1080f, 190f));
         (hud.kaijuRankUpRewardOneHolder, hud.kaijuRankUpRewardOneImage, hud.kaijuRankUpRewardOneText) = Reward(rewards.Transform, "RewardOne", new Vector2(-275f, 0f));
         (hud.kaijuRankUpRewardTwoHolder, hud.kaijuRankUpRewardTwoImage, hud.kaijuRankUpRewardTwoText) = Reward(rewards.Transform, "RewardTwo", new Vector2(275f, 0f));
-        hud.kaijuRankUpRewardHalvexHolder = NewPower(rewards.Transform, "SlashUnlocked", "NEW POWER: SLASH!", Hero.Slash, Blue);
-        hud.kaijuRankUpRewardVorrithRayHolder = NewPower(rewards.Transform, "BeamUnlocked", "NEW POWER: BEAM!", Hero.Beam, Orange);
+        hud.kaijuRankUpRewardHalvexHolder = NewPower(rewards.Transform, "SlashUnlocked", "NEW POWER: SLASH!", HudArt.Whirl, Blue);
+        hud.kaijuRankUpRewardVorrithRayHolder = NewPower(rewards.Transform, "BeamUnlocked", "NEW POWER: BEAM!", HudArt.Beam, Orange);
 
         hud.kaijuRankUpCloseButton = Widgets.Button(card, "Great", "GREAT!", Green, Icons.Tick, 64f);
         hud.kaijuRankUpCloseButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 40f), new Vector2(440f, 150f));
@@ -109,7 +113,8 @@ public static class HeroPanelsLayout
         var glow = Widgets.Image(frame.Transform, "Glow", Sprites.SoftCircle, Yellow with { A = 0.55f });
         glow.RaycastTarget = false;
         glow.RectTransform.Stretch(20f, 20f, 20f, 20f);
-        hud.kaijuBossUnlockedRender = Widgets.RawImage(frame.Transform, "Render", null);
+        hud.kaijuBossUnlockedRender = Widgets.Image(frame.Transform, "Render", Icons.Trophy, Color.White);
+        hud.kaijuBossUnlockedRender.PreserveAspect = true;
         hud.kaijuBossUnlockedRender.RaycastTarget = false;
         hud.kaijuBossUnlockedRender.RectTransform.Stretch(16f, 16f, 16f, 16f);
 
@@ -153,7 +158,8 @@ public static class HeroPanelsLayout
         var frame = Widgets.Image(band.Transform, "Frame", Sprites.Circle, Darken(Red, 0.6f));
         frame.RaycastTarget = false;
         frame.RectTransform.Place(AnchorPreset.Center, new Vector2(-620f, 0f), new Vector2(330f, 330f));
-        hud.kaijuBossIntroRender = Widgets.RawImage(frame.Transform, "Render", null);
+        hud.kaijuBossIntroRender = Widgets.Image(frame.Transform, "Render", HudArt.Horns, Color.White);
+        hud.kaijuBossIntroRender.PreserveAspect = true;
         hud.kaijuBossIntroRender.RaycastTarget = false;
         hud.kaijuBossIntroRender.RectTransform.Stretch(20f, 20f, 20f, 20f);
 

@@ -38,7 +38,7 @@ public static class HeroTutorialLayout
         hud.kaijuTutorialTapToContinueButton = Catcher(holder.Transform, "Tap", 0.55f);
         var card = Lesson(holder.Transform, "HERO MODE", Blue, new Vector2(1150f, 560f), new Vector2(0f, 60f), Hero.Fist);
         Body(card, "Kaiju are stomping on the city! Your hero walks and fights by himself: you steer him, spin him and pick his powers.");
-        TapHint(holder.Transform, "TAP TO CONTINUE", new Vector2(0f, 110f));
+        holder.SceneObject.AddComponent<KaijuWelcomeHint>().hint = TapHint(holder.Transform, "TAP TO CONTINUE", new Vector2(0f, 110f));
         Hide(holder, out hud.kaijuTutorialWelcomeHolder);
     }
 
@@ -156,11 +156,12 @@ public static class HeroTutorialLayout
         text.RectTransform.Stretch(left, bottom, 60f, 110f);
     }
 
-    private static void TapHint(Transform parent, string value, Vector2 position)
+    private static Text TapHint(Transform parent, string value, Vector2 position)
     {
         var text = RunScreenWidgets.Label(parent, "TapHint", value, 72f, Navy, colour: Yellow);
         text.RectTransform.Place(AnchorPreset.Bottom, position, new Vector2(1300f, 100f));
         Tweens.Scale(text.Transform, new Vector3(1.08f, 1.08f, 1f), 0.5f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
+        return text;
     }
 
     private static void Hide(RectTransform holder, out SceneObject? field)

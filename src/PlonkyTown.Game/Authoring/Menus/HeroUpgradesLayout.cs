@@ -68,13 +68,15 @@ public static class HeroUpgradesLayout
         Ink(page.Transform, "Title", title, 60f, Alignment.MiddleLeft, bold: true).RectTransform.Place(AnchorPreset.Center, new Vector2(130f, 210f), new Vector2(760f, 80f));
         Ink(page.Transform, "Blurb", blurb, 38f, Alignment.MiddleLeft).RectTransform.Place(AnchorPreset.Center, new Vector2(130f, 140f), new Vector2(760f, 60f));
 
-        var stat = RunScreenWidgets.Label(page.Transform, "Stat", "0", 150f, Darken(colour, 0.5f), Alignment.MiddleLeft, Yellow);
-        stat.RectTransform.Place(AnchorPreset.Center, new Vector2(30f, 20f), new Vector2(560f, 170f));
-        var step = Pill(page.Transform, "Step", "+0", Green, new Vector2(220f, 100f), AnchorPreset.Center, new Vector2(420f, 20f), 60f);
+        var stat = RunScreenWidgets.Label(page.Transform, "Stat", "0", 150f, Darken(colour, 0.5f), Alignment.MiddleRight, Yellow);
+        stat.RectTransform.Place(AnchorPreset.Center, new Vector2(-10f, 20f), new Vector2(480f, 170f));
+        var arrow = Widgets.Icon(page.Transform, "Next", Icons.Arrow, 80f);
+        arrow.RectTransform.Place(AnchorPreset.Center, new Vector2(290f, 20f), new Vector2(80f, 80f));
+        var step = Pill(page.Transform, "Step", "+0", Green, new Vector2(220f, 100f), AnchorPreset.Center, new Vector2(460f, 20f), 60f);
 
         if (capped)
         {
-            var max = Pill(page.Transform, "Max", "MAX!", Orange, new Vector2(460f, 150f), AnchorPreset.Center, new Vector2(290f, -170f), 70f);
+            var max = Pill(page.Transform, "Max", "MAX!", Orange, new Vector2(420f, 120f), AnchorPreset.Center, new Vector2(290f, -170f), 70f);
             max.RaycastTarget = false;
         }
 
@@ -122,7 +124,7 @@ public static class HeroUpgradesLayout
     /// <summary>The player's rubies at the card's top-left, so every price can be weighed at a glance.</summary>
     private static void RubyCounter(Transform card)
     {
-        var rubies = RunScreenWidgets.Counter(card, "Rubies", Icons.Ruby, new Vector2(300f, 96f), AnchorPreset.TopLeft, new Vector2(60f, 40f));
+        var rubies = RunScreenWidgets.Counter(card, "Rubies", Icons.Ruby, new Vector2(300f, 96f), AnchorPreset.TopLeft, new Vector2(10f, 40f));
         rubies.SceneObject.AddComponent<RubyCounterText>().text = rubies;
     }
 }
