@@ -45,7 +45,7 @@ public static class HeroTutorialLayout
     private static void Turning(MenuHUD hud, Transform root)
     {
         var holder = Widgets.Group(root, "Turning");
-        var card = Lesson(holder.Transform, "TURN!", Green, new Vector2(1000f, 330f), new Vector2(0f, 260f), null);
+        var card = Lesson(holder.Transform, "TURN!", Green, new Vector2(1000f, 250f), new Vector2(0f, 150f), null);
         Body(card, "Hold the glowing arrow until its ring is full (or hold A / D on the keyboard).");
         holder.SceneObject.AddComponent<KaijuTurnTutorialKeys>().hud = hud;
         Hide(holder, out hud.kaijuTutorialTurningHolder);
@@ -96,7 +96,7 @@ public static class HeroTutorialLayout
     private static void DoubleTap(MenuHUD hud, Transform root)
     {
         var holder = Widgets.Group(root, "DoubleTap");
-        var card = Lesson(holder.Transform, "SPIN!", Purple, new Vector2(900f, 300f), new Vector2(0f, 300f), null);
+        var card = Lesson(holder.Transform, "SPIN!", Purple, new Vector2(900f, 250f), new Vector2(0f, 150f), null);
         Body(card, "Tap a turn arrow twice, quickly, to spin right round!");
         Hide(holder, out hud.kaijuTutorialDoubleTapHolder);
     }
