@@ -102,11 +102,21 @@ public sealed class HeroTutorialTests : IDisposable
         Assert.Equal(movesOn, Shown(next));
     }
 
-    /// <summary>Holds a lesson prompt, turns the hero for that long in one step, and lets go.</summary>
+    private static string PathOf(Engine.Core.SceneObject thing)
+    {
+        var path = thing.Name;
+        for (var parent = thing.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            path = parent.SceneObject.Name + "/" + path;
+        }
+
+        return path;
+    }
+
+    /// <summary>Holds a turn button under its lesson prompt, turns the hero for that long in one step, and lets go.</summary>
     private void Turn(bool right, float seconds)
     {
-        var prompt = Lessons + "/Turning/" + (right ? "Right" : "Left") + "Prompt/Button";
-        f.Game.Hold(prompt);
+        f.Game.Hold(PathOf((right ? Hud.kaijuTurnRightButton : Hud.kaijuTurnLeftButton)!.SceneObject));
         f.Game.RunFrames(1);
         var frame = GameData.deltaTime;
         var ring = right ? Hud.kaijuTurnTutorialRightRing! : Hud.kaijuTurnTutorialLeftRing!;
