@@ -124,6 +124,8 @@ public static class GameSceneWorld
         camera.Transform.LocalEulerAngles = new Vector3(25f, 0f, 0f);
         camera.Enabled = false;
         camera.CullingMask = RunCameraMask;
+        var boom = camera.SceneObject.AddComponent<HeroCameraBoom>();
+        boom.offset = camera.Transform.LocalPosition;
         hero.thirdPersonCamera = camera;
         return hero;
     }
