@@ -201,7 +201,7 @@ public partial class MenuHUD : IHeroModeHud
 
     partial void BackInHeroMode()
     {
-        if (SaveData.KaijuTutorialCompleted)
+        if (!KaijuManager.TutorialPending)
         {
             KaijuPauseOnClick();
         }
