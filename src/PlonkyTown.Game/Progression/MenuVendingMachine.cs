@@ -103,6 +103,10 @@ public sealed partial class MenuVendingMachine : NMenu
     private Action? tokensUpdated;
     private Action? dnaUpdated;
 
+    /// <summary>The city's cameras this menu switched off: the machine covers the whole screen.</summary>
+    private Camera? hiddenNormalCamera;
+    private Camera? hiddenKaijuCamera;
+
     /// <summary>Only the player's first prize, during the guidance, comes without a double-up.</summary>
     public static bool Guidance => !SaveData.CompletedCharacterUpgradeTutorial;
 
@@ -110,6 +114,9 @@ public sealed partial class MenuVendingMachine : NMenu
     {
         prizeDoubled = false;
         vendingSetHolder?.SetActive(true);
+        var manager = NMenuManager.Instance;
+        hiddenNormalCamera ??= SwitchOff(manager?.normalGameCamera);
+        hiddenKaijuCamera ??= SwitchOff(manager?.kaijuGameCamera);
         DestroyPrize();
         if (SaveData.HasPendingVending)
         {
@@ -135,6 +142,8 @@ public sealed partial class MenuVendingMachine : NMenu
     {
         StopCamera();
         vendingSetHolder?.SetActive(false);
+        SwitchOn(ref hiddenNormalCamera);
+        SwitchOn(ref hiddenKaijuCamera);
         base.Hide();
     }
 
@@ -198,6 +207,26 @@ public sealed partial class MenuVendingMachine : NMenu
     {
         SaveData.TokensUpdated -= tokensUpdated;
         SaveData.DNAUpdated -= dnaUpdated;
+    }
+
+    private static Camera? SwitchOff(Camera? camera)
+    {
+        if (camera is not { Enabled: true })
+        {
+            return null;
+        }
+
+        camera.Enabled = false;
+        return camera;
+    }
+
+    private static void SwitchOn(ref Camera? camera)
+    {
+        if (camera is not null)
+        {
+            camera.Enabled = true;
+            camera = null;
+        }
     }
 
     private void InsertFreeToken()

@@ -137,7 +137,10 @@ public sealed class VendingMachineTests
     {
         using var game = MachineGame(tokens: 2, dna: 0);
         var menu = game.Menus.menuVendingMachine!;
+        var city = game.Menus.normalGameCamera!;
+        Assert.True(city.Enabled);
         game.Menus.DisplayVendingMachineMenu(false);
+        Assert.False(city.Enabled);
         game.Click(Insert);
         Assert.True(menu.animating);
         foreach (var stage in new[] { 2, 3, 4 })
@@ -163,6 +166,7 @@ public sealed class VendingMachineTests
         Assert.True(game.Main.PanelActive);
         Assert.False(menu.PanelActive);
         Assert.False(menu.vendingSetHolder!.ActiveSelf);
+        Assert.True(city.Enabled);
     }
 
     [Fact]

@@ -8,13 +8,13 @@ namespace PlonkyTown.Game.Authoring.Menus;
 /// <summary>
 /// The vending machine's prize models, one per kind, each about four units across and standing on its origin so
 /// it sits in the prize holder: a pile of coins, a spotted monster egg, a can of rampage juice, a DNA helix, and
-/// three hearts for the revives (red; blue with a plus; gold with a crown).
+/// three hearts for the revives (red; blue with a plus; purple with a gold crown).
 /// </summary>
 public static class VendingMachinePrizes
 {
     public static readonly Color HeartRed = new(0.95f, 0.22f, 0.3f);
     public static readonly Color HeartBlue = new(0.25f, 0.6f, 1f);
-    public static readonly Color HeartGold = new(1f, 0.76f, 0.15f);
+    public static readonly Color HeartPurple = new(0.66f, 0.4f, 1f);
 
     private static readonly Color EggShell = new(1f, 0.96f, 0.86f);
     private static readonly Color EggSpot = new(0.35f, 0.78f, 0.55f);
@@ -84,7 +84,7 @@ public static class VendingMachinePrizes
 
     public static Mesh SuperRevive() => Heart(HeartBlue, extra: 1);
 
-    public static Mesh MaxRevive() => Heart(HeartGold, extra: 2);
+    public static Mesh MaxRevive() => Heart(HeartPurple, extra: 2);
 
     /// <summary>A plump heart standing on its point; 1 adds a white plus on its face, 2 a crown on top.</summary>
     private static Mesh Heart(Color color, int extra)
