@@ -92,6 +92,7 @@ public sealed partial class PlayerAutoController
             var sign = turnLeft ? -1f : 1f;
             var degrees = sign * turningSpeed * MathF.Min(timeTurning, 1f) * dt * Speed;
             Transform.Rotate(Vector3.UnitY, degrees, Space.World);
+            FillTurnTutorialRing(turnRight, dt);
         }
         else
         {

@@ -10,6 +10,9 @@ public sealed partial class PlayerAutoController
     /// <summary>Shown around the hero while a rampage lasts.</summary>
     public ParticleSystem? rampageParticles;
 
+    /// <summary>Shown around the hero while the cloak lasts, so the player sees why the kaiju stand and stare.</summary>
+    public ParticleSystem? cloakParticles;
+
     private Routine? rampageRoutine;
     private Routine? cloakRoutine;
 
@@ -29,6 +32,7 @@ public sealed partial class PlayerAutoController
     public void StartCloak(float _duration)
     {
         GameData.KaijuInvisibilityTime = _duration;
+        cloakParticles?.Play();
         StopRoutine(cloakRoutine);
         cloakRoutine = StartRoutine(CloakRoutine());
     }
@@ -59,5 +63,7 @@ public sealed partial class PlayerAutoController
 
             yield return null;
         }
+
+        cloakParticles?.Stop();
     }
 }

@@ -97,6 +97,13 @@ public partial class MenuHUD : IHeroModeHud
         lastTapWasRight = _rightTap;
     }
 
+    /// <summary>The boss's bar while a boss is out, else the kill window.</summary>
+    public void KaijuShowBossHealthBar(bool _bossInPlay)
+    {
+        kaijuBossHealthBar?.SetActive(_bossInPlay);
+        kaijuGruntKillsWindow?.SetActive(!_bossInPlay);
+    }
+
     /// <summary>The boss comes out; his bar replaces the kill window.</summary>
     public void SummonKaijuBoss()
     {
@@ -233,9 +240,7 @@ public partial class MenuHUD : IHeroModeHud
     private void ShowBossWidgets()
     {
         KaijuBossUISetActive(GameData.KaijuBossReady);
-        var boss = KaijuManager.Manager?.kaijuBossObject is not null;
-        kaijuBossHealthBar?.SetActive(boss);
-        kaijuGruntKillsWindow?.SetActive(!boss);
+        KaijuShowBossHealthBar(KaijuManager.Manager?.kaijuBossObject is not null);
     }
 
     /// <summary>Held, a turn button turns the hero; clicked, it counts toward a double tap.</summary>
@@ -251,7 +256,7 @@ public partial class MenuHUD : IHeroModeHud
         button.Click.AddListener(right ? () => KaijuDoubleTap(true) : () => KaijuDoubleTap(false));
     }
 
-    private void WriteRubies() => SetText(rubiesText, (SaveData.Rubies - rubiesInFlight).ToString("N0", GameCulture.Culture));
+    private void WriteRubies() => SetText(rubiesText, Math.Max(SaveData.Rubies - rubiesInFlight, 0).ToString("N0", GameCulture.Culture));
 
     private void OnRubiesUpdated()
     {

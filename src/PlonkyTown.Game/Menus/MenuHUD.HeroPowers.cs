@@ -35,12 +35,6 @@ public partial class MenuHUD
     public Text? kaijuRampageUltraAmountText;
     public Text? kaijuInvisibilityAmountText;
 
-    /// <summary>The shop's stock lines; the shop's layout sets them, the counts here keep them current.</summary>
-    public Text? kaijuReviveOwnedText;
-    public Text? kaijuRampageOwnedText;
-    public Text? kaijuRampageUltraOwnedText;
-    public Text? kaijuCloaksOwnedText;
-
     /// <summary>
     /// A cooldown's text: the seconds left to one decimal, halves to even, in the shortest form ("5", "4.5"); the last
     /// frame's overshoot shows "0", never "-0".

@@ -144,7 +144,11 @@ public partial class MenuHUD : NMenu
     {
         if (GameData.gameMode == GameMode.Kaiju)
         {
-            BackInHeroMode();
+            if (!KaijuPanelsBack())
+            {
+                BackInHeroMode();
+            }
+
             return;
         }
 

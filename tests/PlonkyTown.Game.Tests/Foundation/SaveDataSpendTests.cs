@@ -82,7 +82,7 @@ public sealed class SaveDataSpendTests : FoundationFixture
     }
 
     [Fact]
-    public void CounterEvents_FireOnEveryWrite_AndHeroRevivesHaveNone()
+    public void CounterEvents_FireOnEveryWrite_HeroRevivesAsAConsumable()
     {
         var fired = new List<string>();
         SaveData.RevivesUpdated += () => fired.Add("Revives");
@@ -96,7 +96,8 @@ public sealed class SaveDataSpendTests : FoundationFixture
         SaveData.KaijuModeRevives = 4;
         SaveData.KaijuModePowerAttackTwoUnlocked = true;
 
-        Assert.Equal(["Revives", "Rubies", "Consumables", "AttackTwo"], fired);
+        // A hero revive is a consumable like the rest: its "Owned:" texts follow the same event.
+        Assert.Equal(["Revives", "Rubies", "Consumables", "Consumables", "AttackTwo"], fired);
         Assert.Equal(1, Store.GetInt("KaijuModePowerAttackTwoUnlocked"));
     }
 

@@ -85,6 +85,42 @@ public sealed class HeroFigureTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "SlamShockwave")]
+    [InlineData(2, "WhirlSpiral")]
+    [InlineData(3, "HeroBeam")]
+    public void EachPowerAttack_ShowsItsEffect_WhenItsBlowLands(int attack, string effect)
+    {
+        var hero = Hero();
+        Run(5);
+        var particles = hero.Transform.Find(effect)!.SceneObject.GetComponent<Engine.Rendering.ParticleSystem>()!;
+        GameData.playerState = PlayerState.Paused;
+        Run(10);
+        GameData.playerState = PlayerState.Playing;
+
+        switch (attack)
+        {
+            case 1:
+                hero.UseAttackOne(true);
+                break;
+            case 2:
+                hero.UseAttackTwo(true);
+                break;
+            default:
+                hero.UseAttackThree(true);
+                break;
+        }
+
+        var frames = 0;
+        while (particles.ParticleCount == 0 && frames < 120)
+        {
+            Run(1);
+            frames++;
+        }
+
+        Assert.True(particles.ParticleCount > 0, $"{effect} never showed");
+    }
+
+    [Theory]
     [InlineData(0, 0, 1, 1f)]
     [InlineData(2, 1, 0, 0.25f)]
     public void Death_SlowsTime_ThenOffersARevive_OrCountsADefeat(int revives, int reviveScreens, int defeats, float timeScale)

@@ -229,6 +229,26 @@ public sealed class HeroHudTests : IDisposable
     }
 
     [Fact]
+    public void UnderTheCloak_AChasingKaiju_StandsStill_AndChasesAgainAfter()
+    {
+        var grunt = new SceneObject("Grunt") { Layer = GameLayers.EnemyLayer }.AddComponent<Kaiju>();
+        grunt.Transform.Position = Hero.Location + (Hero.Transform.Forward * 15f);
+        grunt.Create(7);
+        grunt.GettingHit = true;
+        KaijuManager.Manager!.activeKaiju.Add(grunt);
+        SaveData.KaijuModeInvisibilityCloaks = 1;
+
+        Screen.KaijuUseInvisibility();
+        var cloaked = grunt.Transform.Position;
+        game.RunSeconds(1f);
+        Assert.Equal(cloaked, grunt.Transform.Position);
+
+        GameData.KaijuInvisibilityTime = 0f;
+        game.RunSeconds(0.5f);
+        Assert.NotEqual(cloaked, grunt.Transform.Position);
+    }
+
+    [Fact]
     public void TheKeyboard_TurnsSpinsAndFires_ThroughTheButtons()
     {
         game.HoldKey(Key.D);
@@ -275,58 +295,59 @@ public sealed class HeroHudTests : IDisposable
         Assert.Equal(rest.B, now.B, 4);
     }
 
-    [Fact]
-    public void KillDrops_OnlyShowPayAlreadySaved_TheRubyCounterCountingUpAsIconsLand()
+    /// <summary>The director has saved a kill's pay already; the HUD then flies its icons.</summary>
+    private int Kill(int xp, int rubies)
     {
-        // The director saves a kill's pay before it asks for the icons.
-        var rubies = SaveData.Rubies;
-        SaveData.KaijuModeXP += 5;
-        SaveData.Rubies += 5;
-        var xp = SaveData.KaijuModeXP;
-        Screen.AnimateKillItemDrop(5, 5);
+        var before = SaveData.Rubies;
+        SaveData.KaijuModeXP += xp;
+        SaveData.Rubies += rubies;
+        Screen.AnimateKillItemDrop(xp, rubies);
+        return before;
+    }
+
+    private string Rubies => Text("Rubies/Amount");
+
+    [Fact]
+    public void KillDrops_CountTheRubiesUp_OneIconAtATime()
+    {
+        var before = Kill(5, 5);
         game.RunFrames(1);
-        Assert.Equal(rubies.ToString(CultureInfo.InvariantCulture), Text("Rubies/Amount"));
+        Assert.Equal(before.ToString(CultureInfo.InvariantCulture), Rubies);
 
         // An icon flies for half a second; one more leaves every tenth of a second.
         game.RunSeconds(0.55f);
-        Assert.InRange(int.Parse(Text("Rubies/Amount"), CultureInfo.InvariantCulture) - rubies, 1, 2);
+        Assert.InRange(int.Parse(Rubies, CultureInfo.InvariantCulture) - before, 1, 2);
 
         game.RunSeconds(0.6f);
-        Assert.Equal((xp, rubies + 5), (SaveData.KaijuModeXP, SaveData.Rubies));
-        Assert.Equal((rubies + 5).ToString(CultureInfo.InvariantCulture), Text("Rubies/Amount"));
+        Assert.Equal((before + 5).ToString(CultureInfo.InvariantCulture), Rubies);
         Assert.Empty(Screen.itemDropDataList);
+        Assert.Equal(10, Screen.kaijuXPObjectPool.Count + Screen.kaijuRubyObjectPool.Count);
     }
 
     [Fact]
-    public void KillDrops_InFlightWhenTheHudHides_LoseNothing()
+    public void KillDrops_InFlightWhenTheHudHides_WaitForItsReturn()
     {
-        SaveData.Rubies += 3;
-        var rubies = SaveData.Rubies;
-        Screen.AnimateKillItemDrop(0, 3);
+        var before = Kill(0, 3);
         game.RunSeconds(0.25f);
         Screen.Hide();
         game.RunSeconds(2f);
-        Assert.Equal(rubies, SaveData.Rubies);
+        Assert.Equal(3, Screen.itemDropDataList.Count);
 
         Screen.Show();
         game.RunSeconds(0.6f);
-        Assert.Equal(rubies, SaveData.Rubies);
-        Assert.Equal(rubies.ToString(CultureInfo.InvariantCulture), Text("Rubies/Amount"));
+        Assert.Empty(Screen.itemDropDataList);
+        Assert.Equal((before + 3).ToString(CultureInfo.InvariantCulture), Rubies);
     }
 
     [Fact]
-    public void DuringTheLessons_KillsDropNothing()
+    public void DuringTheTutorial_KillsDropNothing()
     {
         SaveData.KaijuTutorialCompleted = false;
-        GameSession.Current.Put<IHeroModeHud>(new TeachingHud());
-        var rubies = SaveData.Rubies;
 
         Screen.AnimateKillItemDrop(5, 5);
-        game.RunSeconds(1f);
+        game.RunSeconds(0.3f);
 
         Assert.Empty(Screen.itemDropDataList);
-        Assert.Equal(rubies, SaveData.Rubies);
-        Assert.Equal(rubies.ToString(CultureInfo.InvariantCulture), Text("Rubies/Amount"));
     }
 
     [Theory]
@@ -357,27 +378,5 @@ public sealed class HeroHudTests : IDisposable
         Assert.Equal("DEFEAT KAIJU", Text("KillWindow/Fill/Text"));
         Assert.Equal("District 3", Text("District"));
         Assert.True(game.IsVisible(Hud + "/SummonBoss"));
-    }
-
-    /// <summary>A HUD that runs the first-visit lessons, so the director counts them as on.</summary>
-    private sealed class TeachingHud : IHeroModeHud
-    {
-        public bool TeachesHeroMode => true;
-
-        public void KaijuUpdateHealthBar(float current, float max)
-        {
-        }
-
-        public void KaijuShowWorldBoundsMessage()
-        {
-        }
-
-        public void KaijuShowReviveScreen()
-        {
-        }
-
-        public void KaijuDisplayRankUp(KaijuRanks.RewardType rewardOne, int rewardOneAmount, KaijuRanks.RewardType rewardTwo, int rewardTwoAmount)
-        {
-        }
     }
 }

@@ -116,6 +116,7 @@ public static class GameSceneWorld
         root.Layer = GameLayers.PlayerLayer;
         var hero = root.AddComponent<PlayerAutoController>();
         HeroMode.HeroFigure.Build(hero);
+        HeroMode.HeroPowerFx.Attach(hero);
         var camera = new SceneObject("ThirdPersonCamera", root.Transform).AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Sky;

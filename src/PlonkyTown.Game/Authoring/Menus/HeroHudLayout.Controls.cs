@@ -64,9 +64,9 @@ public static partial class HeroHudLayout
 
     private static void Consumables(MenuHUD hud, Transform root)
     {
-        (hud.kaijuUseRampageButton, hud.kaijuRampageAmountText) = ConsumableButton(root, "UseRampage", HeroArt.Rampage, Red, "R", -580f);
-        (hud.kaijuUseRampageUltraButton, hud.kaijuRampageUltraAmountText) = ConsumableButton(root, "UseRampageUltra", HeroArt.UltraRampage, Purple, "U", -760f);
-        (hud.kaijuUseInvisibilityButton, hud.kaijuInvisibilityAmountText) = ConsumableButton(root, "UseCloak", HeroArt.Cloak, Teal, "C", -940f);
+        (hud.kaijuUseRampageButton, hud.kaijuRampageAmountText) = ConsumableButton(root, "UseRampage", Shop.Rampage, Orange, "R", -580f);
+        (hud.kaijuUseRampageUltraButton, hud.kaijuRampageUltraAmountText) = ConsumableButton(root, "UseRampageUltra", Shop.RampageUltra, Purple, "U", -760f);
+        (hud.kaijuUseInvisibilityButton, hud.kaijuInvisibilityAmountText) = ConsumableButton(root, "UseCloak", Shop.Cloak, Teal, "C", -940f);
     }
 
     private static (Button Button, Text Amount) ConsumableButton(Transform root, string name, Sprite icon, Color colour, string key, float x)
@@ -113,7 +113,7 @@ public static partial class HeroHudLayout
         header.SceneObject.SetActive(false);
         hud.kaijuLevelHeader = header.SceneObject;
 
-        hud.kaijuWorldWallMessageBox = Notice(root, "WallMessage", "TURN AROUND!", "The arena ends here: turn to find more kaiju.", Blue, new Vector2(0f, 120f));
+        hud.kaijuWorldWallMessageBox = Notice(root, "WallMessage", "TURN AROUND!", "The arena ends here: turn to find more kaiju.", Blue, new Vector2(0f, 250f));
         hud.kaijuNewEnemyNotificationBox = Notice(root, "NewEnemy", "NEW KAIJU!", "A new kind of kaiju has come to town.", Purple, new Vector2(0f, -60f));
     }
 

@@ -23,7 +23,10 @@ public static partial class HeroHudLayout
 
     private static GameIcons Icons => GameIcons.Default;
 
-    private static HeroIcons HeroArt => HeroIcons.Default;
+    private static HeroHudIcons HeroArt => HeroHudIcons.Default;
+
+    /// <summary>The shop's pictures of the consumables, so a button shows what was bought.</summary>
+    private static HeroIcons Shop => HeroIcons.Default;
 
     public static void Build(MenuHUD hud, Transform root)
     {
@@ -166,16 +169,16 @@ public static partial class HeroHudLayout
         hud.kaijuBossHealthBar = holder.SceneObject;
     }
 
-    /// <summary>The rampage's and the cloak's time left, under the kill window while they last.</summary>
+    /// <summary>The rampage's and the cloak's time left, over the buttons that started them, while they last.</summary>
     private static void TimedBars(MenuHUD hud, Transform root)
     {
-        (hud.kaijuRampageFillHolder, hud.kaijuRampageBar) = TimedBar(root, "RampageTime", "RAMPAGE!", HeroArt.Rampage, Red, -196f);
-        (hud.kaijuCloakFillHolder, hud.kaijuCloakBar) = TimedBar(root, "CloakTime", "CLOAKED", HeroArt.Cloak, Purple, -276f);
+        (hud.kaijuRampageFillHolder, hud.kaijuRampageBar) = TimedBar(root, "RampageTime", "RAMPAGE!", Shop.Rampage, Orange, 245f);
+        (hud.kaijuCloakFillHolder, hud.kaijuCloakBar) = TimedBar(root, "CloakTime", "CLOAKED", Shop.Cloak, Teal, 330f);
     }
 
     private static (SceneObject Holder, Slider Bar) TimedBar(Transform root, string name, string label, Sprite icon, Color colour, float y)
     {
-        var holder = Widgets.Rect(root, name).Place(AnchorPreset.Top, new Vector2(0f, y), new Vector2(560f, 70f));
+        var holder = Widgets.Rect(root, name).Place(AnchorPreset.BottomRight, new Vector2(-590f, y), new Vector2(490f, 70f));
         var bar = Widgets.Bar(holder.Transform, "Bar", colour, Darken(Navy, 0.2f) with { A = 0.9f });
         bar.RectTransform.Stretch(70f, 4f, 0f, 4f);
         Label(bar.Transform, "Text", label, 40f, Darken(colour, 0.6f)).RectTransform.Stretch(10f, 2f, 10f, 2f);

@@ -1,36 +1,26 @@
-using System.Numerics;
-using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
 
 namespace PlonkyTown.Game.Authoring.Menus;
 
-/// <summary>
-/// The hero HUD's pictures in the game's sticker look: the three power attacks (a fist slam, a whirl, a beam), the
-/// rampage flames, the cloak, the boss's horns, the shop bag and the upgrade arrow. Painted once per process.
-/// </summary>
+/// <summary>The hero mode's stat and consumable icons (fist, boot, revive, rampages, cloak), painted once into one atlas.</summary>
 public sealed class HeroIcons
 {
     private const int Size = 128;
     private const int Padding = 4;
-    private const int Columns = 7;
+    private const int Columns = 4;
 
     private static readonly Lazy<HeroIcons> Shared = new(() => new HeroIcons());
 
-    private static readonly Color Gold = new(1f, 0.8f, 0.15f, 1f);
-
     private static readonly (string Name, Action<PixelCanvas> Paint)[] Recipes =
     [
-        (nameof(Slam), PaintSlam),
-        (nameof(Whirl), PaintWhirl),
-        (nameof(Beam), PaintBeam),
-        (nameof(Rampage), c => PaintFlame(c, new Color(1f, 0.35f, 0.2f, 1f), 1f)),
-        (nameof(UltraRampage), PaintUltra),
-        (nameof(Cloak), PaintCloak),
-        (nameof(Horns), PaintHorns),
-        (nameof(Bag), PaintBag),
-        (nameof(Upgrade), PaintUpgrade),
+        (nameof(Fist), HeroIconPainter.Fist),
+        (nameof(Boot), HeroIconPainter.Boot),
+        (nameof(Revive), HeroIconPainter.Revive),
+        (nameof(Rampage), HeroIconPainter.Rampage),
+        (nameof(RampageUltra), HeroIconPainter.RampageUltra),
+        (nameof(Cloak), HeroIconPainter.Cloak),
     ];
 
     private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
@@ -46,7 +36,8 @@ public sealed class HeroIcons
         });
 
         const int cell = Size + Padding;
-        Atlas = new Texture2D(1024, 512) { Name = "HeroIcons" };
+        var rows = (Recipes.Length + Columns - 1) / Columns;
+        Atlas = new Texture2D(1024, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)((rows * cell) + Padding))) { Name = "HeroIcons" };
         for (var i = 0; i < Recipes.Length; i++)
         {
             var x = Padding + (i % Columns * cell);
@@ -62,151 +53,19 @@ public sealed class HeroIcons
 
     public Texture2D Atlas { get; }
 
-    /// <summary>Power attack one: a fist driving down onto a crack.</summary>
-    public Sprite Slam => byName[nameof(Slam)];
+    public IEnumerable<Sprite> All => byName.Values;
 
-    /// <summary>Power attack two: a spinning slash.</summary>
-    public Sprite Whirl => byName[nameof(Whirl)];
+    public Sprite Fist => byName[nameof(Fist)];
 
-    /// <summary>Power attack three: a beam from two hands.</summary>
-    public Sprite Beam => byName[nameof(Beam)];
+    public Sprite Boot => byName[nameof(Boot)];
+
+    public Sprite Revive => byName[nameof(Revive)];
 
     public Sprite Rampage => byName[nameof(Rampage)];
 
-    public Sprite UltraRampage => byName[nameof(UltraRampage)];
+    public Sprite RampageUltra => byName[nameof(RampageUltra)];
 
     public Sprite Cloak => byName[nameof(Cloak)];
 
-    /// <summary>The boss: a pair of horns.</summary>
-    public Sprite Horns => byName[nameof(Horns)];
 
-    /// <summary>The consumables shop.</summary>
-    public Sprite Bag => byName[nameof(Bag)];
-
-    /// <summary>The upgrades panel.</summary>
-    public Sprite Upgrade => byName[nameof(Upgrade)];
-
-    private static Vector2 V(float x, float y) => new(x, y);
-
-    private static void PaintSlam(PixelCanvas c)
-    {
-        var crack = Sdf.Union(
-            Sdf.Capsule(V(20f, 112f), V(108f, 112f), 5f),
-            Sdf.Capsule(V(40f, 112f), V(30f, 98f), 3.5f),
-            Sdf.Capsule(V(88f, 112f), V(100f, 98f), 3.5f));
-        StickerStyle.Sticker(c, crack, new Color(0.75f, 0.6f, 0.45f, 1f), 95f, 118f, 4f);
-        var fist = Sdf.Union(
-            Sdf.RoundedBox(V(64f, 70f), V(30f, 24f), 12f),
-            Sdf.RoundedBox(V(64f, 36f), V(18f, 20f), 6f));
-        StickerStyle.Sticker(c, fist, new Color(1f, 0.78f, 0.6f, 1f), 14f, 96f);
-        for (var i = 0; i < 3; i++)
-        {
-            var x = 46f + (i * 18f);
-            c.Fill(Sdf.Capsule(V(x, 58f), V(x, 70f), 2.5f), StickerStyle.Ink);
-        }
-
-        c.Fill(Sdf.RoundedBox(V(64f, 24f), V(20f, 6f), 3f), new Color(0.2f, 0.45f, 1f, 1f));
-    }
-
-    private static void PaintWhirl(PixelCanvas c)
-    {
-        var spiral = Sdf.CurvePoints(
-            t =>
-            {
-                var a = t * MathF.Tau * 1.6f;
-                var r = 12f + (t * 44f);
-                return V(64f + (r * MathF.Cos(a)), 64f + (r * MathF.Sin(a)));
-            },
-            64);
-        var parts = new List<Func<Vector2, float>>();
-        for (var i = 1; i < spiral.Length; i++)
-        {
-            parts.Add(Sdf.Capsule(spiral[i - 1], spiral[i], 5f + (i * 0.12f)));
-        }
-
-        StickerStyle.Sticker(c, Sdf.Union([.. parts]), new Color(0.4f, 0.85f, 1f, 1f), 8f, 120f);
-        c.Fill(Sdf.Circle(V(64f, 64f), 9f), Color.White);
-    }
-
-    private static void PaintBeam(PixelCanvas c)
-    {
-        var beam = Sdf.Polygon(V(40f, 56f), V(120f, 30f), V(120f, 98f), V(40f, 72f));
-        StickerStyle.Sticker(c, beam, Gold, 30f, 98f, 5f);
-        c.Fill(Sdf.Polygon(V(44f, 60f), V(118f, 46f), V(118f, 82f), V(44f, 68f)), new Color(1f, 1f, 0.85f, 1f));
-        var hands = Sdf.Union(Sdf.Circle(V(30f, 50f), 18f), Sdf.Circle(V(30f, 78f), 18f));
-        StickerStyle.Sticker(c, hands, new Color(1f, 0.78f, 0.6f, 1f), 32f, 96f);
-    }
-
-    private static Func<Vector2, float> FlameShape(float dx, float scale)
-    {
-        var points = Sdf.CurvePoints(
-            t =>
-            {
-                var a = t * MathF.Tau;
-                var x = MathF.Sin(a) * (30f + (8f * MathF.Cos(a * 3f)));
-                var y = -MathF.Cos(a) * 46f;
-                var pinch = y < 0f ? 1f + (y / 60f) : 1f;
-                return V(64f + dx + (x * pinch * scale), 70f + (y * scale));
-            },
-            80);
-        return Sdf.Polygon(points);
-    }
-
-    private static void PaintFlame(PixelCanvas c, Color colour, float scale)
-    {
-        StickerStyle.Sticker(c, FlameShape(0f, scale), colour, 16f, 118f);
-        c.Fill(Sdf.Ellipse(V(64f, 88f), V(14f * scale, 20f * scale)), new Color(1f, 0.9f, 0.3f, 1f));
-    }
-
-    private static void PaintUltra(PixelCanvas c)
-    {
-        StickerStyle.Sticker(c, FlameShape(-18f, 0.8f), new Color(0.75f, 0.3f, 1f, 1f), 20f, 118f);
-        StickerStyle.Sticker(c, FlameShape(18f, 0.95f), new Color(1f, 0.3f, 0.55f, 1f), 14f, 118f);
-        c.Fill(Sdf.Ellipse(V(82f, 90f), V(12f, 17f)), new Color(1f, 0.9f, 0.35f, 1f));
-    }
-
-    private static void PaintCloak(PixelCanvas c)
-    {
-        var cloak = Sdf.Union(
-            Sdf.Polygon(V(64f, 20f), V(108f, 112f), V(20f, 112f)),
-            Sdf.Circle(V(64f, 40f), 26f));
-        StickerStyle.Sticker(c, cloak, new Color(0.5f, 0.4f, 0.95f, 1f), 12f, 118f);
-        c.Fill(Sdf.Circle(V(64f, 44f), 17f), new Color(0.12f, 0.1f, 0.3f, 1f));
-        c.Fill(Sdf.Ellipse(V(57f, 44f), V(3.5f, 5f)), new Color(0.7f, 1f, 1f, 1f));
-        c.Fill(Sdf.Ellipse(V(71f, 44f), V(3.5f, 5f)), new Color(0.7f, 1f, 1f, 1f));
-    }
-
-    private static void PaintHorns(PixelCanvas c)
-    {
-        var head = Sdf.RoundedBox(V(64f, 80f), V(36f, 30f), 18f);
-        var horns = Sdf.Union(
-            Sdf.Polygon(V(34f, 64f), V(14f, 14f), V(52f, 56f)),
-            Sdf.Polygon(V(94f, 64f), V(114f, 14f), V(76f, 56f)));
-        StickerStyle.Sticker(c, horns, new Color(0.95f, 0.92f, 0.82f, 1f), 12f, 66f);
-        StickerStyle.Sticker(c, head, new Color(0.95f, 0.3f, 0.32f, 1f), 50f, 112f);
-        c.Fill(Sdf.Polygon(V(42f, 74f), V(58f, 80f), V(44f, 86f)), new Color(1f, 0.9f, 0.2f, 1f));
-        c.Fill(Sdf.Polygon(V(86f, 74f), V(70f, 80f), V(84f, 86f)), new Color(1f, 0.9f, 0.2f, 1f));
-        c.Fill(Sdf.RoundedBox(V(64f, 98f), V(16f, 4f), 3f), StickerStyle.Ink);
-    }
-
-    private static void PaintBag(PixelCanvas c)
-    {
-        var handle = Sdf.Ring(V(64f, 40f), 20f, 6f);
-        StickerStyle.Sticker(c, Sdf.Intersect(handle, Sdf.RoundedBox(V(64f, 30f), V(40f, 22f), 0f)), new Color(0.55f, 0.35f, 0.2f, 1f), 14f, 50f, 4f);
-        var bag = Sdf.RoundedBox(V(64f, 80f), V(40f, 34f), 12f);
-        StickerStyle.Sticker(c, bag, new Color(0.2f, 0.75f, 0.5f, 1f), 46f, 116f);
-        var ruby = Sdf.Polygon(V(64f, 64f), V(80f, 78f), V(64f, 100f), V(48f, 78f));
-        c.Fill(Sdf.Grow(ruby, 3f), StickerStyle.Ink);
-        c.Fill(ruby, new Color(1f, 0.3f, 0.45f, 1f));
-    }
-
-    private static void PaintUpgrade(PixelCanvas c)
-    {
-        var arrow = Sdf.Union(
-            Sdf.Polygon(V(64f, 12f), V(110f, 60f), V(18f, 60f)),
-            Sdf.RoundedBox(V(64f, 86f), V(20f, 30f), 6f));
-        StickerStyle.Sticker(c, arrow, new Color(0.35f, 0.85f, 0.3f, 1f), 10f, 118f);
-        var star = Sdf.Polygon(Sdf.StarPoints(V(64f, 72f), 16f, 7f, 5));
-        c.Fill(star, Gold);
-    }
 }

@@ -66,6 +66,9 @@ public static class HudLayout
         flash.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(1500f, 1500f));
         flash.SceneObject.AddComponent<ScreenFlash>().image = flash;
         flash.SceneObject.SetActive(false);
+
+        // Over the hero HUD: its ruby panels, rank-up, boss and revive cards, and the first visit's lessons.
+        HeroPanelsLayout.Build(hud, kaiju.Transform);
         return hud;
     }
 

@@ -25,8 +25,16 @@ public static partial class SaveData
         }
     }
 
-    /// <summary>No event.</summary>
-    public static int KaijuModeRevives { get => kaijuModeRevives.Value; set => kaijuModeRevives.Value = value; }
+    /// <summary>Raises the consumables' event like the other three, so a revive a rank pays shows at once.</summary>
+    public static int KaijuModeRevives
+    {
+        get => kaijuModeRevives.Value;
+        set
+        {
+            kaijuModeRevives.Value = value;
+            S.KaijuConsumablesUpdated?.Invoke();
+        }
+    }
 
     public static int KaijuModeRampages
     {

@@ -1,0 +1,172 @@
+using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Tween;
+using PlonkyTown.Engine.UI;
+using PlonkyTown.Engine.UI.Painting;
+using PlonkyTown.Game.Menus;
+using static PlonkyTown.Game.Authoring.Menus.HeroPanelWidgets;
+using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
+
+namespace PlonkyTown.Game.Authoring.Menus;
+
+/// <summary>
+/// The first visit's lessons: the welcome card, the two hold-to-turn prompts with their rings, the radar and spin
+/// cards, the two taps of the free upgrade, and the power slam. Built last, so the upgrade taps lie over the panel.
+/// </summary>
+public static class HeroTutorialLayout
+{
+    private static UiSprites Sprites => UiSprites.Default;
+
+    private static GameIcons Icons => GameIcons.Default;
+
+    private static HeroIcons Hero => HeroIcons.Default;
+
+    public static void Build(MenuHUD hud, Transform panels)
+    {
+        var root = Widgets.Group(panels, "Tutorial").Transform;
+        Welcome(hud, root);
+        Turning(hud, root);
+        Radar(hud, root);
+        DoubleTap(hud, root);
+        Upgrade(hud, root);
+        PowerAttack(hud, root);
+    }
+
+    private static void Welcome(MenuHUD hud, Transform root)
+    {
+        var holder = Widgets.Group(root, "Welcome");
+        hud.kaijuTutorialTapToContinueButton = Catcher(holder.Transform, "Tap", 0.55f);
+        var card = Lesson(holder.Transform, "HERO MODE", Blue, new Vector2(1150f, 560f), new Vector2(0f, 60f), Hero.Fist);
+        Body(card, "Kaiju are stomping on the city! Your hero walks and fights by himself: you steer him, spin him and pick his powers.");
+        holder.SceneObject.AddComponent<KaijuWelcomeHint>().hint = TapHint(holder.Transform, "TAP TO CONTINUE", new Vector2(0f, 110f));
+        Hide(holder, out hud.kaijuTutorialWelcomeHolder);
+    }
+
+    private static void Turning(MenuHUD hud, Transform root)
+    {
+        var holder = Widgets.Group(root, "Turning");
+        var card = Lesson(holder.Transform, "TURN!", Green, new Vector2(1000f, 330f), new Vector2(0f, 260f), null);
+        Body(card, "Hold the arrow until its ring is full (or hold A / D on the keyboard).");
+        (hud.kaijuTutorialTurnLeftButton, hud.kaijuTurnTutorialLeftRing) = TurnPrompt(holder.Transform, "Left", AnchorPreset.BottomLeft, new Vector2(150f, 150f));
+        (hud.kaijuTutorialTurnRightButton, hud.kaijuTurnTutorialRightRing) = TurnPrompt(holder.Transform, "Right", AnchorPreset.BottomRight, new Vector2(-150f, 150f));
+        holder.SceneObject.AddComponent<KaijuTurnTutorialKeys>().hud = hud;
+        Hide(holder, out hud.kaijuTutorialTurningHolder);
+    }
+
+    /// <summary>A big arrow to hold, ringed by the fill that shows how long it has been held.</summary>
+    private static (Button Prompt, Image Ring) TurnPrompt(Transform holder, string side, AnchorPreset corner, Vector2 position)
+    {
+        var spot = Widgets.Rect(holder, side + "Prompt").Place(corner, position, new Vector2(300f, 300f));
+        var glow = Widgets.Image(spot.Transform, "Glow", Sprites.SoftCircle, Yellow with { A = 0.55f });
+        glow.RaycastTarget = false;
+        glow.RectTransform.Stretch(-90f, -90f, -90f, -90f);
+        var track = Widgets.Image(spot.Transform, "Track", Sprites.Ring, Navy with { A = 0.6f });
+        track.RaycastTarget = false;
+        track.RectTransform.Stretch(-40f, -40f, -40f, -40f);
+        var ring = Widgets.Filled(spot.Transform, "Ring", Sprites.Ring, Yellow, FillMethod.Radial360);
+        ring.RectTransform.Stretch(-40f, -40f, -40f, -40f);
+        ring.FillAmount = 0f;
+        var button = Widgets.IconButton(spot.Transform, "Button", Icons.Arrow, Orange, 300f);
+        button.RectTransform.Stretch();
+        if (corner == AnchorPreset.BottomLeft)
+        {
+            button.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        }
+
+        var hint = RunScreenWidgets.Label(spot.Transform, "Hold", "HOLD!", 70f, Darken(Orange, 0.6f), colour: Yellow);
+        hint.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 110f), new Vector2(320f, 90f));
+        Tweens.Scale(hint.Transform, new Vector3(1.12f, 1.12f, 1f), 0.4f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
+        return (button, ring);
+    }
+
+    private static void Radar(MenuHUD hud, Transform root)
+    {
+        var holder = Widgets.Group(root, "Radar");
+        Widgets.Blocker(holder.Transform, "Dim", Dim with { A = 0.35f });
+        var card = Lesson(holder.Transform, "RADAR", Teal, new Vector2(1000f, 470f), new Vector2(0f, 40f), null);
+        Body(card, "The radar shows the kaiju around you. Turn towards the red dots to find more to fight!", 150f);
+        hud.kaijuTutorialRadarContinueButton = Widgets.Button(card, "GotIt", "GOT IT", Green, Icons.Tick, 60f);
+        hud.kaijuTutorialRadarContinueButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -60f), new Vector2(420f, 140f));
+        Hide(holder, out hud.kaijuTutorialRadarHolder);
+    }
+
+    private static void DoubleTap(MenuHUD hud, Transform root)
+    {
+        var holder = Widgets.Group(root, "DoubleTap");
+        var card = Lesson(holder.Transform, "SPIN!", Purple, new Vector2(900f, 300f), new Vector2(0f, 300f), null);
+        Body(card, "Tap a turn arrow twice, quickly, to spin right round!");
+        Hide(holder, out hud.kaijuTutorialDoubleTapHolder);
+    }
+
+    private static void Upgrade(MenuHUD hud, Transform root)
+    {
+        var holder = Widgets.Group(root, "Upgrade");
+        hud.kaijuTutorialUpgradeStepOneMask = Catcher(holder.Transform, "OpenUpgrades", 0.5f);
+        var mask = hud.kaijuTutorialUpgradeStepOneMask.Transform;
+        var card = Lesson(mask, "UPGRADE", Blue, new Vector2(1100f, 480f), new Vector2(0f, 60f), Icons.Ruby);
+        Body(card, "Kaiju drop rubies. Spend them on upgrades to grow stronger. Your first attack upgrade is free!");
+        TapHint(mask, "TAP TO OPEN UPGRADES", new Vector2(0f, 110f));
+
+        hud.kaijuTutorialUpgradeStepTwoMask = Catcher(holder.Transform, "BuyUpgrade", 0f);
+        var two = hud.kaijuTutorialUpgradeStepTwoMask.Transform;
+        TapHint(two, "TAP TO BUY IT FREE!", new Vector2(300f, 40f));
+        var arrow = Widgets.Icon(two, "Arrow", Icons.Arrow, 140f);
+        arrow.RectTransform.Place(AnchorPreset.Center, new Vector2(290f, -90f), new Vector2(140f, 140f));
+        arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        Tweens.MoveAnchored(arrow.RectTransform, new Vector2(290f, -50f), 0.4f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
+        hud.kaijuTutorialUpgradeStepTwoMask.SceneObject.SetActive(false);
+        Hide(holder, out hud.kaijuTutorialUpgradeHolder);
+    }
+
+    private static void PowerAttack(MenuHUD hud, Transform root)
+    {
+        var holder = Widgets.Group(root, "PowerAttack");
+        hud.kaijuTutorialPowerAttacksMask = Catcher(holder.Transform, "Slam", 0.4f);
+        var card = Lesson(holder.Transform, "POWER SLAM", Orange, new Vector2(1100f, 460f), new Vector2(0f, 80f), Hero.Fist);
+        Body(card, "Kaiju all around you! Slam the ground to knock every one of them flat.");
+        TapHint(holder.Transform, "TAP TO SLAM!", new Vector2(0f, 130f));
+        Hide(holder, out hud.kaijuTutorialPowerAttackHolder);
+    }
+
+    /// <summary>A lesson card that lets presses through to whatever lies under it.</summary>
+    private static Transform Lesson(Transform parent, string heading, Color colour, Vector2 size, Vector2 position, Sprite? icon)
+    {
+        var card = RunScreenWidgets.Card(parent, "Card", heading, colour, size, position);
+        card.Transform.Find("Card")!.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        card.Transform.Find("Shadow")!.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        if (card.Transform.Find("Ribbon") is { } ribbon)
+        {
+            ribbon.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        }
+
+        if (icon is not null)
+        {
+            var badge = Widgets.Icon(card.Transform, "Icon", icon, 170f);
+            badge.RectTransform.Place(AnchorPreset.Left, new Vector2(40f, -10f), new Vector2(170f, 170f));
+        }
+
+        return card.Transform;
+    }
+
+    private static void Body(Transform card, string value, float bottom = 50f)
+    {
+        var left = card.Find("Icon") is null ? 60f : 230f;
+        var text = Ink(card, "Body", value, 50f);
+        text.Wrap = true;
+        text.RectTransform.Stretch(left, bottom, 60f, 110f);
+    }
+
+    private static Text TapHint(Transform parent, string value, Vector2 position)
+    {
+        var text = RunScreenWidgets.Label(parent, "TapHint", value, 72f, Navy, colour: Yellow);
+        text.RectTransform.Place(AnchorPreset.Bottom, position, new Vector2(1300f, 100f));
+        Tweens.Scale(text.Transform, new Vector3(1.08f, 1.08f, 1f), 0.5f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
+        return text;
+    }
+
+    private static void Hide(RectTransform holder, out SceneObject? field)
+    {
+        holder.SceneObject.SetActive(false);
+        field = holder.SceneObject;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Hero;
+
+namespace PlonkyTown.Game.Menus;
+
+// What the panels and lessons ask of the level director and its boss.
+public partial class MenuHUD
+{
+    /// <summary>The tutorial's intro set still plays, or a district is loading.</summary>
+    public static bool KaijuDirectorBusy() =>
+        KaijuManager.Manager is { } director && (director.tutorialTile is { ActiveSelf: true } || director.Loading);
+
+    /// <summary>A lesson's five grunts: at whole-number spots of the lesson area, or around the hero for the slam.</summary>
+    private void KaijuTutorialGrunts(bool aroundHero)
+    {
+        if (KaijuManager.Manager is not { } director)
+        {
+            return;
+        }
+
+        var random = Runtime.Random;
+        var hero = KaijuHero?.Location ?? Vector3.Zero;
+        for (var i = 0; i < KaijuTutorialLessonGrunts; i++)
+        {
+            var at = aroundHero
+                ? hero + new Vector3(TQUtility.RandomRangeGap(-8f, -3f, 3f, 8f), 0f, TQUtility.RandomRangeGap(-8f, -3f, 3f, 8f))
+                : new Vector3(random.Range(5, 15), 0f, random.Range(5, 15));
+            director.CreateKaijuGrunts(at);
+        }
+    }
+
+    private static string KaijuBossName(Kaiju? boss) => boss?.charName ?? string.Empty;
+
+    private static string KaijuBossDescription(Kaiju? boss) => boss?.charDescription ?? string.Empty;
+
+    /// <summary>One of the boss's pictures, drawn at random.</summary>
+    private Sprite? KaijuBossRender()
+    {
+        var renders = KaijuManager.Manager?.kaijuBossObject?.bossRenders;
+        return renders is { Length: > 0 } ? renders[Runtime.Random.Range(0, renders.Length)] : null;
+    }
+
+    private static void KaijuBossIntroFinished(Kaiju? boss)
+    {
+        if (boss is not null && !boss.IsDestroyed && !boss.SceneObject.IsDestroyed)
+        {
+            boss.IntroCutsceneFinished();
+        }
+    }
+}
