@@ -3,6 +3,8 @@ using PlonkyTown.Bench.Run;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Foundation.Tuning;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 
@@ -11,7 +13,7 @@ namespace PlonkyTown.Bench.Hero;
 /// <summary>
 /// The real game scene, headless, in the hero mode at district 40: its 18 grunts and a boss fight Heliodor in the
 /// streamed city while he walks, turns and punches. Fallen grunts are replaced from the pool and a fallen boss is
-/// summoned again, so the fight never thins out; the hero is healed when he runs low. After a warm-up, 3,000 whole
+/// summoned again, so the fight never thins out; the hero wears heavy armour and is healed when he runs low. After a warm-up, 3,000 whole
 /// game frames are measured: the step, the managed bytes of each frame and gen-2 collections.
 /// </summary>
 public sealed class HeroBenchmark : IBenchmarkCase
@@ -19,6 +21,7 @@ public sealed class HeroBenchmark : IBenchmarkCase
     private const int WarmUp = 1200;
     private const int Measured = 3000;
     private const int District = 40;
+    private const float HeroArmour = 90f;
 
     public string Name => "hero";
 
@@ -39,6 +42,11 @@ public sealed class HeroBenchmark : IBenchmarkCase
             return 1;
         }
 
+        // A district-40 wave would fell a fresh hero in seconds: armour takes nine tenths of every hit, so the
+        // fight (strikes, damage texts, heals) goes on instead of restarting the district.
+        var armour = TQRemoteConfigData.HeliodorArmourStats;
+        SaveData.ArmourUpgrades = (int)MathF.Ceiling((HeroArmour - armour[(int)HeliodorStatType.BaseLevel]) / armour[(int)HeliodorStatType.UpgradeStep]);
+        var restarts = SaveData.KaijuModeTimesDefeated;
         menus.menuMain!.StartKaiju();
         host.RunUntil(() => !director.Loading, 900, "the district start finishes");
         var fight = new Fight(host, director, GameData.KaijuGruntsToSummonBoss);
@@ -62,12 +70,13 @@ public sealed class HeroBenchmark : IBenchmarkCase
         }
 
         gen2 = GC.CollectionCount(2) - gen2;
+
         Array.Sort(times);
         var sortedBytes = (long[])bytes.Clone();
         Array.Sort(sortedBytes);
-        Console.WriteLine($"hero: {Measured} frames after {WarmUp} of warm-up at district {Game.Foundation.Save.SaveData.KaijuModeLevel}; " +
-            $"on average {kaijuInPlay / (double)Measured:F1} kaiju in play; {fight.GruntsReplaced} grunts and {fight.BossesSummoned} bosses brought back; " +
-            $"hero healed {fight.Heals} times");
+        Console.WriteLine($"hero: {Measured} frames after {WarmUp} of warm-up at district {SaveData.KaijuModeLevel}; " +
+            $"on average {kaijuInPlay / (double)Measured:F1} kaiju in play; {fight.GruntsReplaced} grunts replaced, {fight.BossesSummoned} boss summons; " +
+            $"hero healed {fight.Heals} times, district restarted after a death {SaveData.KaijuModeTimesDefeated - restarts} times");
         Console.WriteLine($"hero: step median {times[Measured / 2]:F3} ms, p99 {times[Measured * 99 / 100]:F3} ms, max {times[^1]:F3} ms");
         Console.WriteLine($"hero: managed bytes per frame median {sortedBytes[Measured / 2]} B, mean {(double)bytes.Sum() / Measured:F1} B, " +
             $"frames allocating {bytes.Count(b => b > 0)}; gen-2 collections {gen2}");
@@ -99,6 +108,7 @@ public sealed class HeroBenchmark : IBenchmarkCase
                 director.CreateKaijuBoss();
                 director.kaijuBossObject?.IntroCutsceneFinished();
                 BossesSummoned++;
+
             }
 
             if (director.Player is { IsDead: false } hero && hero.CurrentHealth < hero.MaxHealth * 0.5f)

@@ -13,19 +13,48 @@ public partial class MenuHUD
     partial void HeroUpdate()
     {
         TurnKeys();
-        PressOnKey(Key.Digit1, attackButtonOne, AttackButtonOneOnClick);
-        PressOnKey(Key.Digit2, attackButtonTwo, AttackButtonTwoOnClick);
-        PressOnKey(Key.Digit3, attackButtonThree, AttackButtonThreeOnClick);
-        PressOnKey(Key.R, kaijuUseRampageButton, KaijuUseRampage);
-        PressOnKey(Key.U, kaijuUseRampageUltraButton, KaijuUseRampageUltra);
-        PressOnKey(Key.C, kaijuUseInvisibilityButton, KaijuUseInvisibility);
-        PressOnKey(Key.B, summonBossButton, SummonKaijuBoss);
+        // The key is read before the handler is named: a method group made into a delegate costs an allocation,
+        // and these run every frame.
+        if (Input.GetKeyDown(Key.Digit1))
+        {
+            Press(attackButtonOne, AttackButtonOneOnClick);
+        }
+
+        if (Input.GetKeyDown(Key.Digit2))
+        {
+            Press(attackButtonTwo, AttackButtonTwoOnClick);
+        }
+
+        if (Input.GetKeyDown(Key.Digit3))
+        {
+            Press(attackButtonThree, AttackButtonThreeOnClick);
+        }
+
+        if (Input.GetKeyDown(Key.R))
+        {
+            Press(kaijuUseRampageButton, KaijuUseRampage);
+        }
+
+        if (Input.GetKeyDown(Key.U))
+        {
+            Press(kaijuUseRampageUltraButton, KaijuUseRampageUltra);
+        }
+
+        if (Input.GetKeyDown(Key.C))
+        {
+            Press(kaijuUseInvisibilityButton, KaijuUseInvisibility);
+        }
+
+        if (Input.GetKeyDown(Key.B))
+        {
+            Press(summonBossButton, SummonKaijuBoss);
+        }
     }
 
     /// <summary>A key works only while its button is on screen and can be pressed.</summary>
-    private static void PressOnKey(Key key, Button? button, Action action)
+    private static void Press(Button? button, Action action)
     {
-        if (Input.GetKeyDown(key) && button is { IsInteractable: true })
+        if (button is { IsInteractable: true })
         {
             action();
         }

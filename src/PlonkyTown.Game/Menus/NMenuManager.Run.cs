@@ -189,9 +189,16 @@ public sealed partial class NMenuManager
             return;
         }
 
-        // Rewards earned before a quit or a crash wait under the calendar, which shows them when it closes.
+        // Rewards earned before a quit or a crash wait under the calendar, which shows them when it closes; a
+        // vending prize drawn but not claimed comes over the saved eggs, which show when the machine is left.
         var dailyDue = DailyRewardDayChanged();
-        MenuHatchCharacter.StackSavedRewards(!dailyDue);
+        var vendingDue = SaveData.HasPendingVending;
+        MenuHatchCharacter.StackSavedRewards(!dailyDue && !vendingDue);
+        if (vendingDue)
+        {
+            DisplayVendingMachineMenu(false);
+        }
+
         if (dailyDue)
         {
             OverlayMenu(menuDailyReward);

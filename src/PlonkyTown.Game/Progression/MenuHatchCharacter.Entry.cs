@@ -23,13 +23,22 @@ public sealed partial class MenuHatchCharacter
         StackScreens(count);
     }
 
-    /// <summary>Stacks the hatch screens of eggs that are already saved as pending; the last one is shown.</summary>
+    /// <summary>
+    /// Stacks the hatch screens of eggs that are already saved as pending; the last one is shown. Never more screens
+    /// than saved eggs: an egg whose screen is already waiting (stacked at start-up) does not get a second one.
+    /// </summary>
     public static void StackScreens(int count)
     {
         var manager = NMenuManager.Instance;
+        if (manager is null)
+        {
+            return;
+        }
+
+        count = Math.Min(count, SaveData.PendingEggs - StackedScreens(manager));
         for (var i = 0; i < count; i++)
         {
-            manager?.StackHatchCharacterMenu(i == count - 1, false);
+            manager.StackHatchCharacterMenu(i == count - 1, false);
         }
     }
 
@@ -59,10 +68,28 @@ public sealed partial class MenuHatchCharacter
             manager.StackHatchPurchasedCharacterMenu(andShow && eggs == 0 && i == reveals.Count - 1, reveals[i].CharID, reveals[i].IsDragon);
         }
 
+        eggs -= StackedScreens(manager);
         for (var i = 0; i < eggs; i++)
         {
             manager.StackHatchCharacterMenu(andShow && i == eggs - 1, false);
         }
+    }
+
+    /// <summary>Hatch screens on the stack still waiting for their egg (an opened one on top has had it).</summary>
+    private static int StackedScreens(NMenuManager manager)
+    {
+        var stacked = 0;
+        foreach (var menu in manager.MenuStack)
+        {
+            stacked += menu is MenuHatchCharacter ? 1 : 0;
+        }
+
+        if (manager.MenuStack.Count > 0 && manager.MenuStack.Peek() is MenuHatchCharacter { openedEgg: true })
+        {
+            stacked--;
+        }
+
+        return stacked;
     }
 
     private static bool Queued(Queue<MenuHatchPurchasedCharacter.SetChar> queue, string charID)

@@ -21,8 +21,6 @@ public sealed partial class MenuHatchPurchasedCharacter
     private static readonly WaitForRealSeconds HalfSecond = new(0.5f);
 
     private Routine? revealing;
-    private Routine? growing;
-    private Routine? growingPartner;
 
     public void TouchAreaOnClick() => OpenEgg();
 
@@ -70,7 +68,6 @@ public sealed partial class MenuHatchPurchasedCharacter
         HatchFigure.Destroy(ref previousMonster);
         HatchFigure.Destroy(ref previousMonster2);
         var first = HatchFigure.Spawn(template, parent);
-        first.SetActive(true);
         HatchFigure.Grow(first);
 
         SaveData.UnlockCharacter(template.unlockReferenceName);
@@ -157,10 +154,6 @@ public sealed partial class MenuHatchPurchasedCharacter
     private void StopReveal()
     {
         StopRoutine(revealing);
-        StopRoutine(growing);
-        StopRoutine(growingPartner);
         revealing = null;
-        growing = null;
-        growingPartner = null;
     }
 }

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Progression;
 
@@ -20,6 +21,9 @@ public partial class MonthlyEvent
         public bool hasAlternateRewards;
         public SceneObject? rewardHolder;
         public SceneObject? altRewardHolder;
+
+        /// <summary>Beats while the milestone waits to be collected.</summary>
+        public UiPulse? readyPulse;
 
         /// <summary>The list that is shown and paid: the alternate one once every dragon is owned.</summary>
         public Rewards[] InUse(bool useAlternateRewards) => hasAlternateRewards && useAlternateRewards ? alternateRewards : rewards;

@@ -17,6 +17,9 @@ public partial class MonthlyEvent
     private static readonly string[] UnitTexts = ["Days Left", "Hours Left", "Minutes Left", "Seconds Left"];
 
     private int shownNumber = -1;
+
+    /// <summary>Set when the screen opens, so a running pause draws its panel in that very frame.</summary>
+    private bool pauseStale = true;
     private int shownUnit = -1;
 
     /// <summary>
@@ -100,10 +103,12 @@ public partial class MonthlyEvent
                 bufferDisableItems[i].SetActive(false);
             }
 
+            // Drawn only while the screen is up: a run played during the pause pays nothing for it.
             var seconds = (long)left.TotalSeconds;
-            if (seconds != shownSeconds)
+            if (PanelActive && (seconds != shownSeconds || pauseStale))
             {
                 shownSeconds = seconds;
+                pauseStale = false;
                 bufferPanel?.SetActive(true);
                 collectUnclaimedRewardButton?.SceneObject.SetActive(GetRewardAvailable() >= 0);
                 if (eventEndedText is not null)

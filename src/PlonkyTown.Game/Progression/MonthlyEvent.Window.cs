@@ -29,9 +29,22 @@ public partial class MonthlyEvent
         FillBar.Set(scoreBarFill, (float)((double)score / Milestones[MilestoneCount - 1]));
 
         var next = -1;
+        for (var i = 0; i < milestoneStars.Length && i < MilestoneCount; i++)
+        {
+            if (milestoneStars[i] is { } star)
+            {
+                star.Sprite = score >= Milestones[i] ? starLit : starUnlit;
+            }
+        }
+
         for (var i = 0; i < milestones.Count && i < MilestoneCount; i++)
         {
             DrawMilestone(milestones[i], i, collected[i]);
+            if (milestones[i].readyPulse is { } pulse)
+            {
+                pulse.Enabled = ready[i] && !collected[i];
+            }
+
             if (next < 0 && !ready[i] && !collected[i])
             {
                 next = i;

@@ -30,6 +30,11 @@ public partial class MonthlyEvent : NMenu, IUpdatable
     public Text? nextMilestoneText;
     public Image? scoreBarFill;
 
+    /// <summary>The stars on the bar, one per milestone: lit once its score is reached.</summary>
+    public Image?[] milestoneStars = [];
+    public Sprite? starLit;
+    public Sprite? starUnlit;
+
     /// <summary>Templates of the flying icons; copies are made beside them.</summary>
     public Image? coinImage;
     public Image? juiceImage;
@@ -101,6 +106,7 @@ public partial class MonthlyEvent : NMenu, IUpdatable
         eventCamera?.SetActive(true);
         GameData.beenOnCharacterSelect = true;
         FillMilestones();
+        pauseStale = true;
         base.Show();
         useAlternateRewards = SaveData.AllDragonsUnlocked;
         MilestoneCheck();

@@ -174,6 +174,20 @@ public sealed class EggHatchingTests
     }
 
     [Fact]
+    public void AnEggAlreadyWaitingSinceStartUp_GetsNoSecondScreenWhenItsGiverStacksIt()
+    {
+        using var hatch = new HatchGame(store => store.SetInt("PendingEggs", 1));
+        Assert.Equal(1, hatch.EggScreens);
+        MenuHatchCharacter.StackScreens(1);
+        Assert.Equal(1, hatch.EggScreens);
+
+        hatch.OpenEgg();
+        MenuHatchCharacter.ShowEggs(1);
+        Assert.Equal(2, hatch.EggScreens);
+        Assert.Equal(1, SaveData.PendingEggs);
+    }
+
+    [Fact]
     public void SavedEggs_WaitUnderADueDailyReward_AndHatchWhenItCloses()
     {
         using var hatch = new HatchGame(store =>

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Menus;
+using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;
 using static PlonkyTown.GameTests.Progression.EventGame;
@@ -116,8 +117,14 @@ public sealed class MonthlyEventTests
         Assert.True(SaveData.MonthlyEventInBuffer);
         Assert.True(SaveData.MonthlyEventStartDate.Year < 2000);
         Assert.Equal(game.Now, SaveData.MonthlyEventBufferStartDate, TimeSpan.FromSeconds(2));
+
+        // The dragon's reveal comes first; back on the event screen the pause is up.
+        Assert.Same(game.Menus.menuHatchPurchasedCharacter, game.Menus.CurrentMenu);
+        game.Menus.PopMenu(true);
+        game.RunFrames(2);
+        Assert.Same(screen, game.Menus.CurrentMenu);
         Assert.True(screen.bufferPanel!.ActiveSelf);
-        Assert.Matches(@"\n(03:00:00:00|02:23:59:5\d)$", screen.eventEndedText!.Value);
+        Assert.Matches(@"\n(03:00:00:00|02:23:59:[45]\d)$", screen.eventEndedText!.Value);
         Assert.Equal(-1, screen.GetRewardAvailable());
         Assert.True(SaveData.MonthlyEventRewardsCollected[3]);
     }
@@ -316,5 +323,35 @@ public sealed class MonthlyEventTests
         Assert.Null(game.Menus.menuMonthlyEvent!.cheatButton);
         var canvas = Widgets.Canvas("Probe");
         Assert.NotNull(MonthlyEventLayout.Build(canvas.Transform, debugTools: true).cheatButton);
+    }
+
+    [Fact]
+    public void TheCheat_AddsTenMillionOrTellsTheCheaterOff_NeverBoth()
+    {
+        using var game = Start(Now, new Saved(Start: Now.AddDays(-1)));
+        var screen = Open(game);
+        int Boxes() => (game.Box.CurrentMessage is null ? 0 : 1) + game.Box.QueuedCount;
+        var (added, toldOff) = (0, 0);
+        for (var press = 0; press < 60; press++)
+        {
+            var (score, boxes) = (SaveData.MonthlyEventScore, Boxes());
+            screen.QuesselsCheatButtonOnClick();
+            game.RunFrames(1);
+            var gained = SaveData.MonthlyEventScore - score;
+            if (Boxes() > boxes)
+            {
+                Assert.Equal(0L, gained);
+                toldOff++;
+            }
+            else
+            {
+                Assert.Equal(10_000_000L, gained);
+                added++;
+            }
+        }
+
+        Assert.True(added > toldOff && toldOff > 0, $"{added} added, {toldOff} told off");
+        Assert.Equal(("CHEATER", "Stop Cheating"), (game.Box.CurrentMessage!.Title, game.Box.CurrentMessage.Message));
+        Assert.Equal(Utility.ToCompressed(SaveData.MonthlyEventScore), screen.eventScoreText!.Value);
     }
 }

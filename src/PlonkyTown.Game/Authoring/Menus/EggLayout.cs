@@ -56,6 +56,9 @@ public static class EggLayout
         duplicate.Transform.LocalEulerAngles = new Vector3(0f, 0f, 6f);
         duplicate.OutlineColor = Darken(Red, 0.45f);
         duplicate.OutlineWidth = 8f;
+        var dna = Widgets.Icon(duplicate.Transform, "Dna", Icons.Dna, 130f);
+        dna.RaycastTarget = false;
+        dna.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 70f), new Vector2(130f, 130f));
         menu.tryAgainTxt = duplicate;
 
         (menu.linesCard, menu.line1, menu.line2, menu.line3) = LinesCard(panel);
@@ -160,12 +163,12 @@ public static class EggLayout
     {
         var card = Widgets.Panel(panel, "Lines", Cream);
         card.RaycastTarget = false;
-        card.RectTransform.Place(AnchorPreset.Right, new Vector2(-70f, -40f), new Vector2(560f, 270f));
+        card.RectTransform.Place(AnchorPreset.Right, new Vector2(-70f, -50f), new Vector2(560f, 300f));
         var lines = new Text[3];
         for (var i = 0; i < lines.Length; i++)
         {
             var line = Widgets.Text(card.Transform, "Line" + (i + 1), string.Empty, 40f, Ink, Alignment.MiddleLeft, FontStyle.Bold);
-            line.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -14f - (i * 82f)), new Vector2(500f, 80f));
+            line.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -12f - (i * 94f)), new Vector2(500f, 88f));
             line.Wrap = true;
             line.BestFit = true;
             line.MinSize = 26f;

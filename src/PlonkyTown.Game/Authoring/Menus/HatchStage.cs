@@ -48,9 +48,9 @@ public static class HatchStage
 
         var solid = new Material(Shaders.DiffuseTint, name + "Cushion");
         Piece(stage.Transform, "Cushion", new MeshBuilder()
-            .Cylinder(new Vector3(0f, 0.25f, 0f), 2f, 0.5f, CushionRed, 28)
-            .Cylinder(new Vector3(0f, 0.52f, 0f), 1.75f, 0.06f, CushionTop, 28)
-            .Torus(new Vector3(0f, 0.47f, 0f), 1.95f, 0.16f, Gold, 28, 8)
+            .Cylinder(new Vector3(0f, 0.22f, 0f), 2f, 0.44f, CushionRed, 28)
+            .Cylinder(new Vector3(0f, 0.46f, 0f), 1.75f, 0.04f, CushionTop, 28)
+            .Torus(new Vector3(0f, 0.42f, 0f), 1.95f, 0.16f, Gold, 28, 8)
             .Build("HatchCushion"), solid, Vector3.Zero);
         for (var i = 0; i < 4; i++)
         {
@@ -128,7 +128,7 @@ public static class HatchStage
     private static ParticleSystem Confetti(Transform stage, string name)
     {
         var stars = new SceneObject("StarParticles", stage) { Layer = GameLayers.CharacterSelectLayer }.AddComponent<ParticleSystem>();
-        stars.Transform.LocalPosition = new Vector3(0f, 2.2f, 0.5f);
+        stars.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
         stars.Looping = false;
         stars.Duration = 1.5f;
         stars.EmissionRate = 6f;
@@ -136,14 +136,17 @@ public static class HatchStage
         stars.PlayOnEnable = true;
         stars.SimulationSpace = ParticleSimulationSpace.Local;
         stars.StartLifetime = new FloatRange(1.2f, 2f);
-        stars.StartSpeed = new FloatRange(5f, 9f);
-        stars.StartSize = new FloatRange(0.25f, 0.5f);
+        stars.StartSpeed = new FloatRange(3.5f, 6.5f);
+        stars.StartSize = new FloatRange(0.16f, 0.32f);
         stars.StartRotation = new FloatRange(0f, 180f);
         stars.RotationSpeed = new FloatRange(-360f, 360f);
         stars.GravityModifier = 0.6f;
         stars.MaxParticles = 80;
-        stars.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.6f };
-        stars.StartColor = new ColorRange(new Color(1f, 0.85f, 0.2f, 1f), new Color(1f, 0.4f, 0.65f, 1f));
+        stars.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Angle = 55f, Radius = 0.5f };
+
+        // The cone opens upwards and a little away from the camera, so the confetti rises round the monster.
+        stars.Transform.LocalRotation = Transform.FromEuler(-100f, 0f, 0f);
+        stars.StartColor = new ColorRange(new Color(1f, 0.86f, 0.2f, 1f), new Color(1f, 0.42f, 0.65f, 1f));
         stars.SizeOverLifetime = new Curve(new CurveKey(0f, 0.4f), new CurveKey(0.15f, 1f), new CurveKey(0.8f, 1f), new CurveKey(1f, 0f));
         stars.RenderMode = ParticleRenderMode.Mesh;
         stars.Mesh = Meshes.Box(new Vector3(1f, 1f, 0.3f));

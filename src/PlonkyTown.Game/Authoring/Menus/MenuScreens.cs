@@ -45,7 +45,7 @@ public sealed record MenuScreens(
             EggLayout.BuildReveal(canvas),
             CharacterSelectLayout.Build(canvas, roster),
             DailyRewardLayout.Build(canvas),
-            MenuWidgets.Menu<MenuVendingMachine>(canvas, "VendingMachineMenu"),
+            VendingMachineLayout.Build(canvas),
             DailyTaskLayout.Build(canvas),
             TitleOverlay(canvas));
     }

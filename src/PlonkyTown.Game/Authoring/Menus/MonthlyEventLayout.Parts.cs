@@ -36,9 +36,10 @@ public static partial class MonthlyEventLayout
     private static (Text Caption, Text Value) Figure(Transform card, string name, string caption, float y)
     {
         var label = Label(card, name + "Caption", caption, 30f, Cream, Navy, Alignment.MiddleLeft);
-        label.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(630f, y), new Vector2(240f, 64f));
+        label.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(630f, y), new Vector2(190f, 72f));
+        label.Wrap = true;
         var value = Label(card, name, "0", 56f, Color.White, Navy, Alignment.MiddleRight);
-        value.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, y), new Vector2(170f, 64f));
+        value.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, y), new Vector2(220f, 72f));
         return (label, value);
     }
 
@@ -71,6 +72,9 @@ public static partial class MonthlyEventLayout
         FillBar.Set(fill, 0f);
         menu.scoreBarFill = fill;
 
+        menu.starLit = Icons.Star;
+        menu.starUnlit = Icons.StarEmpty;
+        menu.milestoneStars = new Image?[MonthlyEvent.MilestoneCount];
         for (var i = 0; i < MonthlyEvent.MilestoneCount; i++)
         {
             var share = (float)((double)menu.EventScoreMilestones[i] / menu.EventScoreMilestones[^1]);
@@ -81,7 +85,10 @@ public static partial class MonthlyEventLayout
             var rim = Widgets.Image(disc.Transform, "Rim", Sprites.Ring, Darken(Navy, 0.2f));
             rim.RaycastTarget = false;
             rim.RectTransform.Stretch();
-            Widgets.Icon(disc.Transform, "Star", Icons.Star, 64f).RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 2f), new Vector2(64f, 64f));
+            var star = Widgets.Icon(disc.Transform, "Star", Icons.StarEmpty, 64f);
+            star.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 2f), new Vector2(64f, 64f));
+            star.RaycastTarget = false;
+            menu.milestoneStars[i] = star;
         }
     }
 
@@ -112,6 +119,12 @@ public static partial class MonthlyEventLayout
         holder.RaycastTarget = false;
         holder.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -86f), new Vector2(CardWidth - 36f, 176f));
         milestone.rewardHolderImage = holder;
+        milestone.readyPulse = holder.SceneObject.AddComponent<PlonkyTown.Game.Menus.UiPulse>();
+        milestone.readyPulse.grow = 0.06f;
+        milestone.readyPulse.flash = holder;
+        milestone.readyPulse.flashColour = new Color(1f, 0.95f, 0.6f, 1f);
+        milestone.readyPulse.flashAmount = 0.5f;
+        milestone.readyPulse.Enabled = false;
         (milestone.rewardHolder, milestone.rewards) = RewardRow(holder.Transform, "Rewards", rewards);
         if (alternates.Length > 0)
         {
@@ -206,8 +219,12 @@ public static partial class MonthlyEventLayout
         menu.eventEndedText.RectTransform.Stretch(40f, 170f, 40f, 190f);
         menu.eventEndedText.Wrap = true;
 
+        // Under the button, so it reads only once there is nothing left to collect.
+        var done = Label(card.Transform, "AllCollected", "Every reward collected!", 46f, Yellow, Navy);
+        done.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 50f), new Vector2(760f, 100f));
+
         menu.collectUnclaimedRewardButton = Widgets.Button(card.Transform, "CollectUnclaimed", "COLLECT REWARDS", Gold, Icons.Gift, 56f);
-        menu.collectUnclaimedRewardButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 34f), new Vector2(640f, 140f));
+        menu.collectUnclaimedRewardButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 34f), new Vector2(780f, 140f));
         menu.collectUnclaimedRewardButton.SceneObject.SetActive(false);
         root.SceneObject.SetActive(false);
         menu.bufferPanel = root.SceneObject;

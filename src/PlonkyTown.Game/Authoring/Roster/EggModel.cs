@@ -15,14 +15,14 @@ namespace PlonkyTown.Game.Authoring.Roster;
 public static class EggModel
 {
     /// <summary>The egg's root is drawn at this scale; a figure grown in it to the standard size then stands as tall as the egg.</summary>
-    public const float RootScale = 0.8f;
+    public const float RootScale = 0.7f;
 
     /// <summary>The egg's height (in its root's units); its bottom sits at <see cref="Base"/> above its root.</summary>
-    public const float Height = 3.75f;
+    public const float Height = 4.3f;
 
-    public const float Radius = 1.375f;
+    public const float Radius = 1.57f;
 
-    public const float Base = 0.44f;
+    public const float Base = 0.5f;
 
     /// <summary>Where the crack runs, from -1 (bottom) to 1 (top), and how far its teeth reach.</summary>
     private const float CrackAt = 0.12f;
@@ -72,7 +72,7 @@ public static class EggModel
         Piece(shell.Transform, "Bottom", Vector3.Zero, material, Half(look, kind, top: false, crackY));
         Piece(shell.Transform, "Top", new Vector3(0f, crackY, 0f), material, Half(look, kind, top: true, crackY));
 
-        var chipMesh = Meshes.Box(new Vector3(0.52f, 0.42f, 0.15f), look.Band);
+        var chipMesh = Meshes.Box(new Vector3(0.6f, 0.48f, 0.17f), look.Band);
         for (var i = 0; i < ChipCount; i++)
         {
             var chip = Piece(shell.Transform, "Chip" + i, ChipStart(i), material, chipMesh);
@@ -108,7 +108,7 @@ public static class EggModel
             (0f, Vector3.Zero), (0.06f, new Vector3(0f, 0f, 13f)), (0.13f, new Vector3(0f, 0f, -11f)), (0.2f, new Vector3(0f, 0f, 8f)),
             (0.27f, new Vector3(0f, 0f, -5f)), (0.34f, new Vector3(0f, 0f, 2f)), (0.4f, Vector3.Zero), (1f, Vector3.Zero));
         var hop = ClipCurves.Linear(
-            (0f, new Vector3(0f, Base, 0f)), (0.08f, new Vector3(0f, Base + 0.28f, 0f)), (0.16f, new Vector3(0f, Base, 0f)), (1f, new Vector3(0f, Base, 0f)));
+            (0f, new Vector3(0f, Base, 0f)), (0.08f, new Vector3(0f, Base + 0.36f, 0f)), (0.16f, new Vector3(0f, Base, 0f)), (1f, new Vector3(0f, Base, 0f)));
         var squash = ClipCurves.Linear(
             (0f, Vector3.One), (0.04f, new Vector3(1.08f, 0.9f, 1.08f)), (0.1f, new Vector3(0.95f, 1.06f, 0.95f)),
             (0.17f, new Vector3(1.06f, 0.93f, 1.06f)), (0.24f, Vector3.One), (1f, Vector3.One));
@@ -269,7 +269,7 @@ public static class EggModel
 
                 var angle = (i * 2.4f) + 0.3f;
                 var centre = new Vector3(MathF.Cos(angle) * RadiusAt(u) * 0.97f, YOf(u), MathF.Sin(angle) * RadiusAt(u) * 0.97f);
-                mesh.Blob(centre + offset, 0.32f, look.Spots[i % look.Spots.Length]);
+                mesh.Blob(centre + offset, 0.37f, look.Spots[i % look.Spots.Length]);
             }
 
             return;
@@ -296,7 +296,7 @@ public static class EggModel
                 var angle = (i * MathF.Tau / 6) + 0.5f;
                 var u = -0.45f;
                 var centre = new Vector3(MathF.Cos(angle) * RadiusAt(u) * 0.97f, YOf(u), MathF.Sin(angle) * RadiusAt(u) * 0.97f);
-                mesh.Blob(centre, 0.25f, look.Spots[i % look.Spots.Length]);
+                mesh.Blob(centre, 0.29f, look.Spots[i % look.Spots.Length]);
             }
         }
     }
