@@ -13,52 +13,44 @@ public partial class MenuHUD
     partial void HeroUpdate()
     {
         TurnKeys();
-        // The key is read before the handler is named: a method group made into a delegate costs an allocation,
-        // and these run every frame.
-        if (Input.GetKeyDown(Key.Digit1))
+        if (Pressed(Key.Digit1, attackButtonOne))
         {
-            Press(attackButtonOne, AttackButtonOneOnClick);
+            AttackButtonOneOnClick();
         }
 
-        if (Input.GetKeyDown(Key.Digit2))
+        if (Pressed(Key.Digit2, attackButtonTwo))
         {
-            Press(attackButtonTwo, AttackButtonTwoOnClick);
+            AttackButtonTwoOnClick();
         }
 
-        if (Input.GetKeyDown(Key.Digit3))
+        if (Pressed(Key.Digit3, attackButtonThree))
         {
-            Press(attackButtonThree, AttackButtonThreeOnClick);
+            AttackButtonThreeOnClick();
         }
 
-        if (Input.GetKeyDown(Key.R))
+        if (Pressed(Key.R, kaijuUseRampageButton))
         {
-            Press(kaijuUseRampageButton, KaijuUseRampage);
+            KaijuUseRampage();
         }
 
-        if (Input.GetKeyDown(Key.U))
+        if (Pressed(Key.U, kaijuUseRampageUltraButton))
         {
-            Press(kaijuUseRampageUltraButton, KaijuUseRampageUltra);
+            KaijuUseRampageUltra();
         }
 
-        if (Input.GetKeyDown(Key.C))
+        if (Pressed(Key.C, kaijuUseInvisibilityButton))
         {
-            Press(kaijuUseInvisibilityButton, KaijuUseInvisibility);
+            KaijuUseInvisibility();
         }
 
-        if (Input.GetKeyDown(Key.B))
+        if (Pressed(Key.B, summonBossButton))
         {
-            Press(summonBossButton, SummonKaijuBoss);
+            SummonKaijuBoss();
         }
     }
 
     /// <summary>A key works only while its button is on screen and can be pressed.</summary>
-    private static void Press(Button? button, Action action)
-    {
-        if (button is { IsInteractable: true })
-        {
-            action();
-        }
-    }
+    private static bool Pressed(Key key, Button? button) => Input.GetKeyDown(key) && button is { IsInteractable: true };
 
     /// <summary>A or Left and D or Right: held, the hero turns; pressed, the press counts toward a double tap.</summary>
     private void TurnKeys()

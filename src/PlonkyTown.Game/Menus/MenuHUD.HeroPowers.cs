@@ -42,8 +42,9 @@ public partial class MenuHUD
     public static string CooldownText(float seconds) => OneDecimal(seconds);
 
     /// <summary>One decimal, halves to even, in the shortest form, never below 0.</summary>
-    public static string OneDecimal(float value) =>
-        Math.Max(0.0, Math.Round((double)value, 1, MidpointRounding.ToEven)).ToString("0.#", CultureInfo.InvariantCulture);
+    public static string OneDecimal(float value) => Tenths(value).ToString("0.#", CultureInfo.InvariantCulture);
+
+    private static double Tenths(float value) => Math.Max(0.0, Math.Round((double)value, 1, MidpointRounding.ToEven));
 
     public void AttackButtonOneOnClick()
     {
@@ -180,10 +181,19 @@ public partial class MenuHUD
         text?.SceneObject.SetActive(true);
         SetFill(fill, 1f);
         var t = 0f;
+        var shown = Tenths(cooldown);
         while (true)
         {
             t += GameData.deltaTime / cooldown;
-            SetText(text, CooldownText(cooldown - (cooldown * t)));
+
+            // The text changes ten times a second; format it only then.
+            var left = Tenths(cooldown - (cooldown * t));
+            if (left != shown)
+            {
+                shown = left;
+                SetText(text, left.ToString("0.#", CultureInfo.InvariantCulture));
+            }
+
             SetFill(fill, MathF.Max(0f, 1f - t));
             yield return null;
             if (t >= 1f)
