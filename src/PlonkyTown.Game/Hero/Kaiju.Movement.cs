@@ -21,6 +21,11 @@ public sealed partial class Kaiju
 
     public const float FrontCheckLength = 2f;
 
+    /// <summary>Longest a boss's entrance holds the fight when nothing ends it.</summary>
+    public const float IntroLongestSeconds = 4f;
+
+    private float introTime;
+
     private static readonly WaitForSeconds LookAgain = new(2f);
 
     // The idle generators' uniform 0.5 to 2 s, drawn from shared steps so that wandering allocates nothing.
@@ -36,6 +41,13 @@ public sealed partial class Kaiju
                 {
                     StartRoutine(CloningSequence());
                     hasCloned = true;
+                }
+
+                // The HUD's intro panel ends the entrance after three seconds; without one it ends by itself.
+                introTime += GameData.deltaTime;
+                if (introTime > IntroLongestSeconds && !isCloning)
+                {
+                    IntroCutsceneFinished();
                 }
             }
             else if (GameData.playerState == PlayerState.Playing && !BossInIntro())
@@ -108,7 +120,7 @@ public sealed partial class Kaiju
             }
         }
 
-        if (KaijuManager.TutorialRunning)
+        if (KaijuManager.TutorialPending)
         {
             FaceHero();
             return;

@@ -145,6 +145,7 @@ public sealed partial class Kaiju : Component, IUpdatable
             if (IsBoss)
             {
                 InCutscene = true;
+                introTime = 0f;
             }
             else
             {

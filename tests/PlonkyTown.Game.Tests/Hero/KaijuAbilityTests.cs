@@ -115,6 +115,30 @@ public sealed class KaijuAbilityTests : IDisposable
         Assert.Equal(7, director.activeKaiju.Count);
     }
 
+    [Fact]
+    public void ABossEntrance_HoldsTheFight_AndEndsByItselfWhenNothingEndsIt()
+    {
+        var grunt = f.Kaiju(new Vector3(90f, 0f, 60f), id: 3);
+        f.Hero.Transform.Position = new Vector3(100f, 0f, 60f);
+        var boss = f.Kaiju(new Vector3(100f, 0f, 75f), boss: true);
+        boss.bossCamera = new SceneObject("BossCamera", boss.Transform).AddComponent<Camera>();
+        boss.InCutscene = true;
+        director.kaijuBossObject = boss;
+        var gruntAt = grunt.Transform.Position;
+
+        f.Run(3f);
+        grunt.DealDamage(1f);
+        Assert.True(boss.InCutscene);
+        Assert.Equal(gruntAt, grunt.Transform.Position);
+        Assert.Equal(grunt.MaxHealth, grunt.CurrentHealth);
+
+        f.Run(1.5f);
+        Assert.False(boss.InCutscene);
+        Assert.False(boss.bossCamera.SceneObject.ActiveSelf);
+        f.Run(0.5f);
+        Assert.NotEqual(gruntAt, grunt.Transform.Position);
+    }
+
     private Kaiju CloningBoss(Vector3 at)
     {
         f.Hero.Transform.Position = at - new Vector3(0f, 0f, 15f);

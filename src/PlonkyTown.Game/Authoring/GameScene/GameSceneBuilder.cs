@@ -54,6 +54,7 @@ public static class GameSceneBuilder
         var parts = new GameSceneParts(scene, canvas.Transform, manager);
         FoundationAuthoring.AddToGameScene(parts);
         parts.debugTools?.AddComponent<MonsterDebugKeys>();
+        parts.debugTools?.AddComponent<Hero.KaijuDebugKeys>();
         parts.debugTools?.AddComponent<ThreatDebugKeys>();
         parts.debugTools?.AddComponent<MenuGiftBoxDebugKey>();
         PortalAuthoring.AddToGameScene(world.Portals, world.Controller, world.GameRoot, menus.Hud, canvas, parts.audioManager?.gameRoot);

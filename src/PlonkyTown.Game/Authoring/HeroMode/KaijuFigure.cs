@@ -22,7 +22,7 @@ namespace PlonkyTown.Game.Authoring.HeroMode;
 public static class KaijuFigure
 {
     /// <summary>World units per canvas unit of the floating bar and number.</summary>
-    private const float OverheadScale = 0.025f;
+    private const float OverheadScale = 0.045f;
 
     /// <summary>The game cameras' sky, behind the boss in its intro.</summary>
     private static readonly Color Sky = new(0.55f, 0.78f, 0.97f, 1f);
@@ -63,7 +63,7 @@ public static class KaijuFigure
         rigidbody.IsKinematic = true;
         rigidbody.UseGravity = false;
 
-        Overhead(kaiju, new Vector3(0f, bounds.Max.Y + (kind.IsBoss ? 3f : 2f), bounds.Center.Z));
+        Overhead(kaiju, new Vector3(0f, bounds.Max.Y + (kind.IsBoss ? 6f : 5f), bounds.Center.Z));
         if (kind.IsRanged)
         {
             var colour = MonsterRig.ToColor(kind.Look.Accent);
@@ -113,11 +113,11 @@ public static class KaijuFigure
         kaiju.overheadCanvas = canvas;
         // A boss's bar stays hidden (the HUD shows his), but his clones fight as grunts and show theirs.
         var bar = Widgets.Bar(canvas.Transform, "HealthBar", MenuPalette.Red, MenuPalette.Ink with { A = 0.85f });
-        bar.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 20f), new Vector2(240f, 38f));
+        bar.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 20f), new Vector2(200f, 36f));
         bar.SceneObject.SetActive(false);
         kaiju.healthBar = bar;
 
-        var text = Widgets.Text(canvas.Transform, "DamageText", "-0", 84f, MenuPalette.Yellow, Alignment.MiddleCenter, FontStyle.Bold);
+        var text = Widgets.Text(canvas.Transform, "DamageText", "-0", 96f, MenuPalette.Yellow, Alignment.MiddleCenter, FontStyle.Bold);
         text.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 110f), new Vector2(320f, 110f));
         text.OutlineColor = MenuPalette.Ink;
         text.RaycastTarget = false;
@@ -134,8 +134,8 @@ public static class KaijuFigure
         camera.Depth = 5f;
         camera.BackgroundColor = Sky;
         camera.CullingMask = GameSceneWorld.RunCameraMask;
-        camera.Transform.LocalPosition = new Vector3(height * 0.35f, height * 0.55f, height * 1.1f);
-        camera.Transform.LookAt(kaiju.Transform.Position + new Vector3(0f, height * 0.6f, bounds.Center.Z * 0.5f));
+        camera.Transform.LocalPosition = new Vector3(height * 0.45f, height * 0.4f, height * 1.5f);
+        camera.Transform.LookAt(kaiju.Transform.Position + new Vector3(0f, height * 0.5f, bounds.Center.Z));
         kaiju.bossCamera = camera;
 
         var centre = new Vector3(0f, height * 0.5f, bounds.Center.Z);
