@@ -84,8 +84,10 @@ public partial class MenuHUD
         kaijuTutorialUpgradeStepOneMask?.Click.AddListener(KaijuTutorialOpenUpgrades);
         kaijuTutorialUpgradeStepTwoMask?.Click.AddListener(KaijuTutorialPurchaseUpgrades);
         kaijuTutorialPowerAttacksMask?.Click.AddListener(KaijuTutorialUsePowerAttack);
-        BindTurnPrompt(kaijuTutorialTurnLeftButton, right: false);
-        BindTurnPrompt(kaijuTutorialTurnRightButton, right: true);
+
+        // The turning lesson's prompts sit on the turn buttons: letting one go checks its ring.
+        kaijuTurnLeftButton?.Up.AddListener(KaijuTurnRightTutorial);
+        kaijuTurnRightButton?.Up.AddListener(KaijuTurnRightTutorialComplete);
         KaijuUpdateOwnedTexts();
     }
 
@@ -96,39 +98,6 @@ public partial class MenuHUD
         {
             PrepareKaijuTutorialWelcome();
         }
-    }
-
-    /// <summary>A lesson prompt turns the hero while held; letting go checks its ring.</summary>
-    private void BindTurnPrompt(Engine.UI.Button? prompt, bool right)
-    {
-        if (prompt is null)
-        {
-            return;
-        }
-
-        prompt.Down.AddListener(() =>
-        {
-            if (right)
-            {
-                KaijuHero?.TurnRight();
-            }
-            else
-            {
-                KaijuHero?.TurnLeft();
-            }
-        });
-        prompt.Up.AddListener(() =>
-        {
-            KaijuHero?.StopTurn();
-            if (right)
-            {
-                KaijuTurnRightTutorialComplete();
-            }
-            else
-            {
-                KaijuTurnRightTutorial();
-            }
-        });
     }
 
     // A HUD of a scene that has gone stops listening the first time the session calls it.

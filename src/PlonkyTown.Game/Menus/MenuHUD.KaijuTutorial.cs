@@ -25,6 +25,7 @@ public partial class MenuHUD
     /// <summary>The lessons flatten the city within this radius of <see cref="KaijuTutorialAreaCentre"/>.</summary>
     public const float KaijuTutorialAreaRadius = 25f;
 
+    /// <summary>The lesson area's centre, from the hero's start (the arena is laid out from there).</summary>
     public static readonly Vector3 KaijuTutorialAreaCentre = new(10f, 0f, 10f);
 
     public SceneObject? kaijuTutorialWelcomeHolder;
@@ -110,6 +111,8 @@ public partial class MenuHUD
         }
 
         kaijuTutorialTurningHolder.SetActive(false);
+        KaijuShow(kaijuTutorialTurnLeftButton, false);
+        KaijuShow(kaijuTutorialTurnRightButton, false);
         KaijuTutorialGrunts(aroundHero: false);
         ClearTutorialArea();
         KaijuRadarTutorialEnable();
@@ -188,6 +191,9 @@ public partial class MenuHUD
 
     partial void KaijuDoubleTapTutorialComplete() => kaijuTutorialDoubleTapHolder?.SetActive(false);
 
+    /// <summary>Where the lessons' places are measured from: the hero's start.</summary>
+    private Vector3 KaijuLessonOrigin => gameController?.playerAutoControllerStartPos ?? Vector3.Zero;
+
     private static void KaijuShow(Button? button, bool active) => button?.SceneObject.SetActive(active);
 
     private static void KaijuFill(Image? image, float fill)
@@ -225,7 +231,7 @@ public partial class MenuHUD
     /// <summary>Flattens the lesson area so the grunts and the hero meet in the open.</summary>
     private void ClearTutorialArea()
     {
-        var count = Physics.OverlapSphere(KaijuTutorialAreaCentre, KaijuTutorialAreaRadius, tutorialAreaHits);
+        var count = Physics.OverlapSphere(KaijuLessonOrigin + KaijuTutorialAreaCentre, KaijuTutorialAreaRadius, tutorialAreaHits);
         for (var i = 0; i < count; i++)
         {
             if (tutorialAreaHits[i].GetComponentInParent<BuildingPiece>() is { } piece)

@@ -2,6 +2,7 @@ using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Run.World;
 using static PlonkyTown.GameTests.Hero.HeroPanelsFixture;
 
 namespace PlonkyTown.GameTests.Hero;
@@ -50,6 +51,12 @@ public sealed class HeroTutorialTests : IDisposable
         Turn(right: true, 1f);
         Assert.Equal((false, true, PlayerState.Paused), (Shown(Hud.kaijuTutorialTurningHolder), Shown(Hud.kaijuTutorialRadarHolder), GameData.playerState));
         Assert.Equal(5, Director.activeKaiju.Count);
+
+        // The lesson area is flattened: no building stands within its reach.
+        var centre = f.Game.Run.playerAutoControllerStartPos + MenuHUD.KaijuTutorialAreaCentre;
+        var standing = f.Game.Host.Runtime.Scenes.FindComponents<BuildingPiece>()
+            .Where(b => !b.falling && System.Numerics.Vector3.Distance(b.Transform.Position with { Y = 0f }, centre) < MenuHUD.KaijuTutorialAreaRadius - 5f);
+        Assert.Empty(standing.Select(b => b.SceneObject.Name + " " + b.Transform.Position));
 
         f.Game.Click(Lessons + "/Radar/Card/GotIt");
         Assert.Equal((false, true, PlayerState.Playing), (Shown(Hud.kaijuTutorialRadarHolder), Shown(Hud.kaijuTutorialDoubleTapHolder), GameData.playerState));
@@ -102,11 +109,21 @@ public sealed class HeroTutorialTests : IDisposable
         Assert.Equal(movesOn, Shown(next));
     }
 
-    /// <summary>Holds a lesson prompt, turns the hero for that long in one step, and lets go.</summary>
+    private static string PathOf(Engine.Core.SceneObject thing)
+    {
+        var path = thing.Name;
+        for (var parent = thing.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            path = parent.SceneObject.Name + "/" + path;
+        }
+
+        return path;
+    }
+
+    /// <summary>Holds a turn button under its lesson prompt, turns the hero for that long in one step, and lets go.</summary>
     private void Turn(bool right, float seconds)
     {
-        var prompt = Lessons + "/Turning/" + (right ? "Right" : "Left") + "Prompt/Button";
-        f.Game.Hold(prompt);
+        f.Game.Hold(PathOf((right ? Hud.kaijuTurnRightButton : Hud.kaijuTurnLeftButton)!.SceneObject));
         f.Game.RunFrames(1);
         var frame = GameData.deltaTime;
         var ring = right ? Hud.kaijuTurnTutorialRightRing! : Hud.kaijuTurnTutorialLeftRing!;

@@ -45,38 +45,41 @@ public static class HeroTutorialLayout
     private static void Turning(MenuHUD hud, Transform root)
     {
         var holder = Widgets.Group(root, "Turning");
-        var card = Lesson(holder.Transform, "TURN!", Green, new Vector2(1000f, 330f), new Vector2(0f, 260f), null);
-        Body(card, "Hold the arrow until its ring is full (or hold A / D on the keyboard).");
-        (hud.kaijuTutorialTurnLeftButton, hud.kaijuTurnTutorialLeftRing) = TurnPrompt(holder.Transform, "Left", AnchorPreset.BottomLeft, new Vector2(150f, 150f));
-        (hud.kaijuTutorialTurnRightButton, hud.kaijuTurnTutorialRightRing) = TurnPrompt(holder.Transform, "Right", AnchorPreset.BottomRight, new Vector2(-150f, 150f));
+        var card = Lesson(holder.Transform, "TURN!", Green, new Vector2(1000f, 250f), new Vector2(0f, 150f), null);
+        Body(card, "Hold the glowing arrow until its ring is full (or hold A / D on the keyboard).");
         holder.SceneObject.AddComponent<KaijuTurnTutorialKeys>().hud = hud;
         Hide(holder, out hud.kaijuTutorialTurningHolder);
+        if (hud.kaijuTurnLeftButton is { } left && hud.kaijuTurnRightButton is { } right)
+        {
+            (hud.kaijuTutorialTurnLeftButton, hud.kaijuTurnTutorialLeftRing) = TurnPrompt(left.Transform);
+            (hud.kaijuTutorialTurnRightButton, hud.kaijuTurnTutorialRightRing) = TurnPrompt(right.Transform);
+        }
     }
 
-    /// <summary>A big arrow to hold, ringed by the fill that shows how long it has been held.</summary>
-    private static (Button Prompt, Image Ring) TurnPrompt(Transform holder, string side, AnchorPreset corner, Vector2 position)
+    /// <summary>
+    /// A ring and a "HOLD!" over one of the HUD's own turn buttons, so the lesson teaches the real control. It takes
+    /// no presses itself: they reach the turn button, which turns the hero and, let go, checks the ring.
+    /// </summary>
+    private static (Button Prompt, Image Ring) TurnPrompt(Transform turnButton)
     {
-        var spot = Widgets.Rect(holder, side + "Prompt").Place(corner, position, new Vector2(300f, 300f));
-        var glow = Widgets.Image(spot.Transform, "Glow", Sprites.SoftCircle, Yellow with { A = 0.55f });
+        var spot = Widgets.Rect(turnButton, "LessonPrompt").Stretch();
+        var prompt = spot.SceneObject.AddComponent<Button>();
+        var glow = Widgets.Image(spot.Transform, "Glow", Sprites.Ring, Yellow with { A = 0.45f });
         glow.RaycastTarget = false;
-        glow.RectTransform.Stretch(-90f, -90f, -90f, -90f);
-        var track = Widgets.Image(spot.Transform, "Track", Sprites.Ring, Navy with { A = 0.6f });
+        glow.RectTransform.Stretch(-70f, -70f, -70f, -70f);
+        Tweens.Scale(glow.Transform, new Vector3(1.1f, 1.1f, 1f), 0.45f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
+        var track = Widgets.Image(spot.Transform, "Track", Sprites.Ring, Navy with { A = 0.7f });
         track.RaycastTarget = false;
-        track.RectTransform.Stretch(-40f, -40f, -40f, -40f);
+        track.RectTransform.Stretch(-36f, -36f, -36f, -36f);
         var ring = Widgets.Filled(spot.Transform, "Ring", Sprites.Ring, Yellow, FillMethod.Radial360);
-        ring.RectTransform.Stretch(-40f, -40f, -40f, -40f);
+        ring.RaycastTarget = false;
+        ring.RectTransform.Stretch(-36f, -36f, -36f, -36f);
         ring.FillAmount = 0f;
-        var button = Widgets.IconButton(spot.Transform, "Button", Icons.Arrow, Orange, 300f);
-        button.RectTransform.Stretch();
-        if (corner == AnchorPreset.BottomLeft)
-        {
-            button.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        }
-
         var hint = RunScreenWidgets.Label(spot.Transform, "Hold", "HOLD!", 70f, Darken(Orange, 0.6f), colour: Yellow);
-        hint.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 110f), new Vector2(320f, 90f));
+        hint.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 120f), new Vector2(320f, 90f));
         Tweens.Scale(hint.Transform, new Vector3(1.12f, 1.12f, 1f), 0.4f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
-        return (button, ring);
+        spot.SceneObject.SetActive(false);
+        return (prompt, ring);
     }
 
     private static void Radar(MenuHUD hud, Transform root)
@@ -93,7 +96,7 @@ public static class HeroTutorialLayout
     private static void DoubleTap(MenuHUD hud, Transform root)
     {
         var holder = Widgets.Group(root, "DoubleTap");
-        var card = Lesson(holder.Transform, "SPIN!", Purple, new Vector2(900f, 300f), new Vector2(0f, 300f), null);
+        var card = Lesson(holder.Transform, "SPIN!", Purple, new Vector2(900f, 250f), new Vector2(0f, 150f), null);
         Body(card, "Tap a turn arrow twice, quickly, to spin right round!");
         Hide(holder, out hud.kaijuTutorialDoubleTapHolder);
     }
