@@ -2,6 +2,7 @@ using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Run.World;
 using static PlonkyTown.GameTests.Hero.HeroPanelsFixture;
 
 namespace PlonkyTown.GameTests.Hero;
@@ -50,6 +51,12 @@ public sealed class HeroTutorialTests : IDisposable
         Turn(right: true, 1f);
         Assert.Equal((false, true, PlayerState.Paused), (Shown(Hud.kaijuTutorialTurningHolder), Shown(Hud.kaijuTutorialRadarHolder), GameData.playerState));
         Assert.Equal(5, Director.activeKaiju.Count);
+
+        // The lesson area is flattened: no building stands within its reach.
+        var centre = f.Game.Run.playerAutoControllerStartPos + MenuHUD.KaijuTutorialAreaCentre;
+        var standing = f.Game.Host.Runtime.Scenes.FindComponents<BuildingPiece>()
+            .Where(b => !b.falling && System.Numerics.Vector3.Distance(b.Transform.Position with { Y = 0f }, centre) < MenuHUD.KaijuTutorialAreaRadius - 5f);
+        Assert.Empty(standing.Select(b => b.SceneObject.Name + " " + b.Transform.Position));
 
         f.Game.Click(Lessons + "/Radar/Card/GotIt");
         Assert.Equal((false, true, PlayerState.Playing), (Shown(Hud.kaijuTutorialRadarHolder), Shown(Hud.kaijuTutorialDoubleTapHolder), GameData.playerState));
