@@ -25,7 +25,7 @@ public partial class MenuHUD
     /// <summary>The lessons flatten the city within this radius of <see cref="KaijuTutorialAreaCentre"/>.</summary>
     public const float KaijuTutorialAreaRadius = 25f;
 
-    /// <summary>The lesson area's centre, from the hero's start (the arena is laid out from there).</summary>
+    /// <summary>The lesson area's centre, from where the hero stands.</summary>
     public static readonly Vector3 KaijuTutorialAreaCentre = new(10f, 0f, 10f);
 
     public SceneObject? kaijuTutorialWelcomeHolder;
@@ -191,8 +191,8 @@ public partial class MenuHUD
 
     partial void KaijuDoubleTapTutorialComplete() => kaijuTutorialDoubleTapHolder?.SetActive(false);
 
-    /// <summary>Where the lessons' places are measured from: the hero's start.</summary>
-    private Vector3 KaijuLessonOrigin => gameController?.playerAutoControllerStartPos ?? Vector3.Zero;
+    /// <summary>Where a lesson's places are measured from: where the hero stands when it starts, so it happens around him.</summary>
+    private Vector3 KaijuLessonOrigin => KaijuHero is { } hero ? hero.Location with { Y = 0f } : Vector3.Zero;
 
     private static void KaijuShow(Button? button, bool active) => button?.SceneObject.SetActive(active);
 

@@ -53,7 +53,7 @@ public sealed class HeroTutorialTests : IDisposable
         Assert.Equal(5, Director.activeKaiju.Count);
 
         // The lesson area is flattened: no building stands within its reach.
-        var centre = f.Game.Run.playerAutoControllerStartPos + MenuHUD.KaijuTutorialAreaCentre;
+        var centre = (f.Hero.Location with { Y = 0f }) + MenuHUD.KaijuTutorialAreaCentre;
         var standing = f.Game.Host.Runtime.Scenes.FindComponents<BuildingPiece>()
             .Where(b => !b.falling && System.Numerics.Vector3.Distance(b.Transform.Position with { Y = 0f }, centre) < MenuHUD.KaijuTutorialAreaRadius - 5f);
         Assert.Empty(standing.Select(b => b.SceneObject.Name + " " + b.Transform.Position));
