@@ -179,7 +179,7 @@ public sealed partial class PlayerAutoController
     private void SlamDamage()
     {
         var kaiju = ActiveKaiju;
-        var tutorial = !SaveData.KaijuTutorialCompleted;
+        var tutorial = KaijuManager.TutorialPending;
         for (var i = (kaiju?.Count ?? 0) - 1; i >= 0; i--)
         {
             if (i >= kaiju!.Count)

@@ -208,7 +208,7 @@ public partial class MenuHUD : IHeroModeHud
 
     partial void BackInHeroMode()
     {
-        if (SaveData.KaijuTutorialCompleted)
+        if (!KaijuManager.TutorialPending)
         {
             KaijuPauseOnClick();
         }

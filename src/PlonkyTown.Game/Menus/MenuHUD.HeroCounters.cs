@@ -64,7 +64,7 @@ public partial class MenuHUD
         SetText(kaijuLevelText, "District " + N0(SaveData.KaijuModeLevel));
         SetText(kaijuRankText, string.Format(GameCulture.Culture, "RANK: {0}", KaijuRanks.GetRank));
         var killed = GameData.KaijuGruntsKilledThisRun;
-        if (SaveData.KaijuTutorialCompleted)
+        if (!KaijuManager.TutorialPending)
         {
             var needed = GameData.KaijuGruntsToSummonBoss;
             var remaining = needed - killed;

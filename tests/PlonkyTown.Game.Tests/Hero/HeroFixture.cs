@@ -73,6 +73,8 @@ public sealed class HeroFixture : IDisposable
 
     public sealed class RecordingHud : IHeroModeHud
     {
+        public bool TeachesHeroMode { get; set; }
+
         public List<(float Current, float Max)> HealthBars { get; } = [];
 
         public int WorldBoundsMessages { get; set; }

@@ -78,10 +78,10 @@ public sealed class KaijuSpawnTests
     [Theory]
     [InlineData(0f, 100f, 150f, 100f, 165f, 1f)]
     [InlineData(180f, 100f, 100f, 100f, 85f, -1f)]
-    [InlineData(0f, 100f, 190f, 100f, 175f, 1f)]
-    [InlineData(180f, 100f, 10f, 100f, 25f, 1f)]
-    [InlineData(90f, 190f, 100f, 175f, 100f, 1f)]
-    [InlineData(-90f, 10f, 100f, 25f, 100f, 1f)]
+    [InlineData(0f, 100f, 220f, 100f, 205f, 1f)]
+    [InlineData(180f, 100f, -20f, 100f, -5f, 1f)]
+    [InlineData(90f, 220f, 100f, 205f, 100f, 1f)]
+    [InlineData(-90f, -20f, 100f, -5f, 100f, 1f)]
     public void TheBoss_StandsFifteenAheadOfTheHero_OrFacesNorthBackInsideTheWalls(float yaw, float x, float z, float bossX, float bossZ, float forwardZ)
     {
         using var f = new DirectorFixture(level: 3);

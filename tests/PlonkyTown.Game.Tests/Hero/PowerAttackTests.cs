@@ -118,6 +118,7 @@ public sealed class PowerAttackTests : IDisposable
     public void Slam_ReachesJustInsideItsRadius_AndInTheTutorialKillsGruntsOutright(bool tutorialDone, float distance, bool reached)
     {
         SaveData.KaijuTutorialCompleted = tutorialDone;
+        GameSession.Current.Put<IHeroModeHud>(new HeroFixture.RecordingHud { TeachesHeroMode = true });
         var grunt = Grunt(distance, 120f);
         var boss = Boss(distance);
 

@@ -1,81 +1,24 @@
-using System.Globalization;
 using System.Numerics;
-using PlonkyTown.Engine.Hosting;
+using System.Reflection;
 using PlonkyTown.Engine.Inputs;
-using PlonkyTown.Engine.Platform;
-using PlonkyTown.Engine.Storage;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Foundation.Services;
 using PlonkyTown.Game.Foundation.Services.Adverts;
-using PlonkyTown.Game.Foundation.Tuning;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
+using static PlonkyTown.GameTests.Progression.VendingGame;
 
 namespace PlonkyTown.GameTests.Progression;
 
 public sealed class VendingMachineTests
 {
-    private const string Screen = "Canvas/VendingMachineMenu/Panel";
-    private const string Insert = Screen + "/StageOne/InsertToken";
-    private const string Buy = Screen + "/StageOne/BuyToken";
-    private const string Claim = Screen + "/StageFour/Claim";
-    private const string DoubleUp = Screen + "/StageFour/DoubleUp";
-
-    private static readonly float[] DefaultChances = [35, 5, 5, 30, 5, 10, 5, 5];
-
-    // Every row's first and last roll under the default chances; the last row takes the rest.
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(34, 0)]
-    [InlineData(35, 1)]
-    [InlineData(39, 1)]
-    [InlineData(40, 2)]
-    [InlineData(44, 2)]
-    [InlineData(45, 3)]
-    [InlineData(74, 3)]
-    [InlineData(75, 4)]
-    [InlineData(79, 4)]
-    [InlineData(80, 5)]
-    [InlineData(89, 5)]
-    [InlineData(90, 6)]
-    [InlineData(94, 6)]
-    [InlineData(95, 7)]
-    [InlineData(99, 7)]
-    public void Roll_FallsInTheRowOfItsRunningSum(int roll, int row)
-    {
-        Assert.Equal(row, VendingPrizeTable.RowOf(roll, DefaultChances));
-    }
-
     [Fact]
-    public void Roll_AShortOrHeavyChanceListStillNamesARow()
-    {
-        // A tuned list that ends early leaves the remaining rolls to the last row; an overfull one never reaches it.
-        Assert.Equal(7, VendingPrizeTable.RowOf(60, [50f]));
-        Assert.Equal(0, VendingPrizeTable.RowOf(49, [50f]));
-        Assert.Equal(7, VendingPrizeTable.RowOf(0, []));
-        Assert.Equal(0, VendingPrizeTable.RowOf(99, [200f, 5f]));
-    }
-
-    [Fact]
-    public void Amounts_AreDrawnFromTheWholeRangeOfTheirRow_BothEndsIncluded()
-    {
-        var random = new RandomSource(7);
-        for (var row = 0; row < VendingPrizeTable.Rows.Length; row++)
-        {
-            var r = VendingPrizeTable.Rows[row];
-            var seen = Enumerable.Range(0, 4000).Select(_ => VendingPrizeTable.PrizeOf(row, random)).ToArray();
-            Assert.All(seen, p => Assert.Equal((r.Type, r.Text), (p.rewardType, p.rewardText)));
-            Assert.Equal(r.MinAmount, seen.Min(p => p.rewardAmount));
-            Assert.Equal(r.MaxAmount, seen.Max(p => p.rewardAmount));
-        }
-    }
-
-    [Fact]
-    public void TheTunedDefaultIsTheTableTheRollIsTestedWith()
+    public void EveryPartOfTheMachineAndTheExchangePanelIsWired()
     {
         using var game = new GameDriver();
-        Assert.Equal(DefaultChances, TQRemoteConfigData.VendingMachinePrizeChances);
+        var menu = game.Menus.menuVendingMachine!;
+        var exchange = menu.Transform.Find("Panel/TokenExchange")!.SceneObject.GetComponent<TokenExchange>()!;
+        Assert.Empty(Unset(menu, "prizeObject", "machineReward", "baseMachineReward").Concat(Unset(exchange)));
     }
 
     [Fact]
@@ -259,6 +202,7 @@ public sealed class VendingMachineTests
         using var game = MachineGame(tokens: 0, dna: 0, pending: (kind, amount, false));
         var menu = game.Menus.menuVendingMachine!;
         Assert.NotNull(menu.prizeObject);
+        Assert.Equal(MenuVendingMachine.PrizeLayer, menu.prizeObject.Transform.GetChild(0).SceneObject.Layer);
         game.RunSeconds(1.2f);
         game.Click(Claim);
         game.RunFrames(2);
@@ -336,138 +280,9 @@ public sealed class VendingMachineTests
         RunToPrize(game, menu);
     }
 
-    // A kill at each moment of a prize's way, then a new start from what was on disk: the prize is there exactly
-    // once, the token stays spent, and after the claim nothing comes back.
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Kill_MidPrize_TheNextStartShowsItAgainAndPaysItOnce(int stage)
-    {
-        CountingStore onDisk;
-        int amount;
-        Reward kind;
-        using (var first = MachineGame(tokens: 1, dna: 0))
-        {
-            var menu = first.Menus.menuVendingMachine!;
-            first.Menus.DisplayVendingMachineMenu(false);
-            first.Click(Insert);
-            first.RunUntil(() => menu.Stage == stage, 600, "stage " + stage);
-            (kind, amount) = (menu.machineReward!.rewardType, menu.machineReward.rewardAmount);
-            onDisk = Disk(first.Store);
-        }
-
-        var before = Paid(onDisk, kind);
-        using (var second = Relaunch(onDisk))
-        {
-            var menu = second.Menus.menuVendingMachine!;
-            Assert.Same(menu, second.Menus.CurrentMenu);
-            Assert.Equal(4, menu.Stage);
-            Assert.Equal((kind, amount), (menu.machineReward!.rewardType, menu.machineReward.rewardAmount));
-            Assert.Equal(0, SaveData.Tokens);
-            second.RunSeconds(1.2f);
-            second.Click(Claim);
-            menu.ClaimPrizeOnClick();
-            Assert.Equal(before + amount, Paid(second.Store, kind));
-            onDisk = Disk(second.Store);
-        }
-
-        Assert.Equal(before + amount, Paid(onDisk, kind));
-        using var third = Relaunch(onDisk);
-        Assert.NotSame(third.Menus.menuVendingMachine, third.Menus.CurrentMenu);
-        Assert.Equal(before + amount, Paid(third.Store, kind));
-    }
-
-    [Fact]
-    public void Kill_AfterADoubleUp_TheNextStartPaysTheDoubledPrizeWithNoSecondVideo()
-    {
-        CountingStore onDisk;
-        using (var first = MachineGame(tokens: 0, dna: 0, pending: (Reward.Coins, 87, false), video: RewardedMode.Ready))
-        {
-            var menu = first.Menus.menuVendingMachine!;
-            first.RunSeconds(0.7f);
-            first.Click(DoubleUp);
-            first.RunUntil(() => menu.prizeDoubled, 900, "the video pays");
-            onDisk = Disk(first.Store);
-        }
-
-        using var second = Relaunch(onDisk);
-        var again = second.Menus.menuVendingMachine!;
-        Assert.Equal("x87 Coins(x2)", again.prizeText!.Value);
-        second.RunSeconds(1.2f);
-        Assert.False(second.IsVisible(DoubleUp));
-        second.Click(Claim);
-        Assert.Equal(174, SaveData.Coins);
-    }
-
-    [Fact]
-    public void ASavedPrizeOfUnknownKindIsDropped_TheMachineWaitsForAToken()
-    {
-        using var game = MachineGame(tokens: 1, dna: 0, pending: ((Reward)42, 5, false));
-        var menu = game.Menus.menuVendingMachine!;
-        Assert.Same(menu, game.Menus.CurrentMenu);
-        Assert.False(SaveData.HasPendingVending);
-        Assert.Equal(1, menu.Stage);
-        Assert.True(game.IsVisible(Insert));
-    }
-
-    private static void RunToPrize(GameDriver game, MenuVendingMachine menu) =>
-        game.RunUntil(() => menu.Stage == 4, 900, "the machine shakes out its prize");
-
-    private static int Paid(IKeyValueStore store, Reward kind) => kind switch
-    {
-        Reward.Coins => store.GetInt("Coins"),
-        Reward.Egg => store.GetInt("PendingEggs"),
-        Reward.RampageJuice => store.GetInt("RampageJuices"),
-        Reward.Dna => store.GetInt("DNA"),
-        Reward.Revive => store.GetInt("Revives"),
-        Reward.SuperRevive => store.GetInt("SuperRevives"),
-        _ => store.GetInt("MaxRevives"),
-    };
-
-    /// <summary>What a process killed now leaves on disk.</summary>
-    private static CountingStore Disk(CountingStore store)
-    {
-        var disk = new CountingStore();
-        store.CopyFlushedTo(disk);
-        disk.Flush();
-        return disk;
-    }
-
-    private static GameDriver Relaunch(CountingStore onDisk)
-    {
-        var game = new GameDriver(saved: onDisk.CopyFlushedTo);
-        game.RunPastLoader();
-        game.RunFrames(2);
-        return game;
-    }
-
-    private static GameDriver MachineGame(int tokens, int dna, bool upgraded = true, (Reward Kind, int Amount, bool Doubled)? pending = null, RewardedMode video = RewardedMode.Never)
-    {
-        var game = new GameDriver(
-            saved: store =>
-            {
-                store.SetInt("TotalPlays", 4);
-                store.SetInt("FirstOpen", 1);
-                store.SetInt("Tokens", tokens);
-                store.SetInt("DNA", dna);
-                store.SetInt("CompletedCharacterUpgradeTutorial", upgraded ? 1 : 0);
-                store.SetString("DailyRewardLastOpen", HeadlessHost.DefaultStart.ToString(GameCulture.DateFormat, CultureInfo.InvariantCulture));
-                if (pending is { } p)
-                {
-                    store.SetInt("PendingVendingType", (int)p.Kind);
-                    store.SetInt("PendingVendingAmount", p.Amount);
-                    store.SetInt("PendingVendingDoubled", p.Doubled ? 1 : 0);
-                }
-            },
-            services: runtime =>
-            {
-                var scheduler = ServiceScheduler.For(runtime);
-                ServiceStandIns.Adverts = new SimulatedAdvertService(scheduler, video, 0f, 0.3f, new AutoAdvertPresenter(scheduler));
-            });
-        game.RunPastLoader();
-        NMenuManager.CreateAdverts();
-        game.RunFrames(2);
-        return game;
-    }
+    /// <summary>The reference fields an editor would have set that are still empty.</summary>
+    private static IEnumerable<string> Unset(object component, params string[] runtime) =>
+        component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string) && !runtime.Contains(f.Name) && f.GetValue(component) is null)
+            .Select(f => f.Name);
 }

@@ -9,15 +9,21 @@ using PlonkyTown.Game.Run;
 namespace PlonkyTown.Game.Authoring.HeroMode;
 
 /// <summary>
-/// The hero mode's arena: four glowing force walls around the hero's tile of the city (their colliders tagged
+/// The hero mode's arena: four glowing force walls just outside the hero's tile of the city (their colliders tagged
 /// "AnimusWall", so the hero stops and the kaiju turn at them) and the rooftop set of the first visit's intro.
 /// </summary>
 public static class ArenaAuthoring
 {
     public const string WallTag = "AnimusWall";
 
-    /// <summary>The arena is the 200-unit tile the hero starts in: the grunts are placed over x and z in 0 to 200.</summary>
-    public const float Size = GameController.TileSize;
+    /// <summary>The grunts are placed over x and z in 0 to 200: the 200-unit tile the hero starts in.</summary>
+    public const float Tile = GameController.TileSize;
+
+    /// <summary>The walls stand this far outside that tile, so the hero's camera starts inside them.</summary>
+    public const float Margin = 30f;
+
+    /// <summary>The length of each wall.</summary>
+    public const float Size = Tile + (2f * Margin);
 
     public const float WallHeight = 24f;
 
@@ -37,10 +43,12 @@ public static class ArenaAuthoring
         var field = new Material(Shaders.Particle, "AnimusField");
         var alongX = FieldMesh(Size, "AnimusFieldX");
         var posts = PostsMesh(Size);
-        director.animusWallNorth = Wall(barriers.Transform, "AnimusWallNorth", new Vector3(Size / 2f, 0f, Size), 0f, pylon, field, alongX, posts);
-        director.animusWallSouth = Wall(barriers.Transform, "AnimusWallSouth", new Vector3(Size / 2f, 0f, 0f), 0f, pylon, field, alongX, posts);
-        director.animusWallEast = Wall(barriers.Transform, "AnimusWallEast", new Vector3(Size, 0f, Size / 2f), 90f, pylon, field, alongX, posts);
-        director.animusWallWest = Wall(barriers.Transform, "AnimusWallWest", new Vector3(0f, 0f, Size / 2f), 90f, pylon, field, alongX, posts);
+        const float middle = Tile / 2f;
+        const float far = Tile + Margin;
+        director.animusWallNorth = Wall(barriers.Transform, "AnimusWallNorth", new Vector3(middle, 0f, far), 0f, pylon, field, alongX, posts);
+        director.animusWallSouth = Wall(barriers.Transform, "AnimusWallSouth", new Vector3(middle, 0f, -Margin), 0f, pylon, field, alongX, posts);
+        director.animusWallEast = Wall(barriers.Transform, "AnimusWallEast", new Vector3(far, 0f, middle), 90f, pylon, field, alongX, posts);
+        director.animusWallWest = Wall(barriers.Transform, "AnimusWallWest", new Vector3(-Margin, 0f, middle), 90f, pylon, field, alongX, posts);
         director.tutorialTile = ArenaRoofSet.Build(barriers.Transform);
         director.tutorialTile.SetActive(false);
     }

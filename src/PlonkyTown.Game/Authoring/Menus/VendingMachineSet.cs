@@ -16,8 +16,8 @@ namespace PlonkyTown.Game.Authoring.Menus;
 /// </summary>
 public static class VendingMachineSet
 {
-    /// <summary>Out of reach of every game camera, streamer and vehicle (and of the character-select stage).</summary>
-    public static readonly Vector3 Position = new(4000f, -2000f, -4000f);
+    /// <summary>Out of reach of every game camera, streamer and vehicle, and apart from the other menus' stages.</summary>
+    public static readonly Vector3 Position = new(8000f, -2000f, 0f);
 
     /// <summary>The coin slot's middle on the machine's face.</summary>
     public static readonly Vector3 Slot = new(-4.9f, 17.3f, 5.3f);
