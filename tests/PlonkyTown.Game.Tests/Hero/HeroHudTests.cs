@@ -379,4 +379,30 @@ public sealed class HeroHudTests : IDisposable
         Assert.Equal("District 3", Text("District"));
         Assert.True(game.IsVisible(Hud + "/SummonBoss"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSummonButton_OrItsKey_BringsTheBossOut_AndHisBarReplacesTheKillWindow(bool byKey)
+    {
+        SaveData.KaijuModeLevel = 3;
+        GameData.KaijuGruntsToSummonBoss = 1;
+        GameData.KaijuGruntsKilledThisRun = 1;
+        game.RunFrames(1);
+        Assert.True(game.IsVisible(Hud + "/SummonBoss"));
+
+        if (byKey)
+        {
+            game.Press(Key.B);
+        }
+        else
+        {
+            game.Click(Hud + "/SummonBoss");
+        }
+
+        Assert.NotNull(KaijuManager.Manager!.kaijuBossObject);
+        Assert.False(game.IsVisible(Hud + "/SummonBoss"));
+        Assert.True(game.IsVisible(Hud + "/BossBar"));
+        Assert.False(game.IsVisible(Hud + "/KillWindow"));
+    }
 }
