@@ -63,7 +63,8 @@ public static class KaijuFigure
         rigidbody.IsKinematic = true;
         rigidbody.UseGravity = false;
 
-        Overhead(kaiju, new Vector3(0f, bounds.Max.Y + (kind.IsBoss ? 6f : 5f), bounds.Center.Z));
+        // Over a grunt's head; on a boss, whose head is off the hero camera's screen up close, in front of its chest.
+        Overhead(kaiju, kind.IsBoss ? new Vector3(0f, bounds.Size.Y * 0.5f, 1f) : new Vector3(0f, bounds.Max.Y + 5f, bounds.Center.Z));
         if (kind.IsRanged)
         {
             var colour = MonsterRig.ToColor(kind.Look.Accent);
