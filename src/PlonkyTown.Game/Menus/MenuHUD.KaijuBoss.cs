@@ -13,8 +13,8 @@ public partial class MenuHUD
     public static bool KaijuDirectorBusy() =>
         KaijuManager.Manager is { } director && (director.tutorialTile is { ActiveSelf: true } || director.Loading);
 
-    /// <summary>A lesson's five grunts: at whole-number spots of the lesson area (5 to 14 from the hero's start on
-    /// both axes), or around the hero for the slam.</summary>
+    /// <summary>A lesson's five grunts: at whole-number spots of the lesson area (5 to 14 from the hero on both
+    /// axes, towards the arena's middle), or around the hero for the slam.</summary>
     private void KaijuTutorialGrunts(bool aroundHero)
     {
         if (KaijuManager.Manager is not { } director)
@@ -28,7 +28,7 @@ public partial class MenuHUD
         {
             var at = aroundHero
                 ? hero + new Vector3(TQUtility.RandomRangeGap(-8f, -3f, 3f, 8f), 0f, TQUtility.RandomRangeGap(-8f, -3f, 3f, 8f))
-                : KaijuLessonOrigin + new Vector3(random.Range(5, 15), 0f, random.Range(5, 15));
+                : KaijuLessonPlace(new Vector3(random.Range(5, 15), 0f, random.Range(5, 15)));
             director.CreateKaijuGrunts(at);
         }
     }

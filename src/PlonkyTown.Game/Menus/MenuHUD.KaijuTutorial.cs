@@ -25,7 +25,7 @@ public partial class MenuHUD
     /// <summary>The lessons flatten the city within this radius of <see cref="KaijuTutorialAreaCentre"/>.</summary>
     public const float KaijuTutorialAreaRadius = 25f;
 
-    /// <summary>The lesson area's centre, from the hero's start (the arena is laid out from there).</summary>
+    /// <summary>The lesson area's centre, from where the hero stands (towards the arena's middle).</summary>
     public static readonly Vector3 KaijuTutorialAreaCentre = new(10f, 0f, 10f);
 
     public SceneObject? kaijuTutorialWelcomeHolder;
@@ -191,8 +191,29 @@ public partial class MenuHUD
 
     partial void KaijuDoubleTapTutorialComplete() => kaijuTutorialDoubleTapHolder?.SetActive(false);
 
-    /// <summary>Where the lessons' places are measured from: the hero's start.</summary>
-    private Vector3 KaijuLessonOrigin => gameController?.playerAutoControllerStartPos ?? Vector3.Zero;
+    /// <summary>
+    /// A lesson's place: the offset from where the hero stands, turned towards the middle of the arena on each axis,
+    /// so the lesson happens around him and never beyond the wall he may be standing at.
+    /// </summary>
+    private Vector3 KaijuLessonPlace(Vector3 offset)
+    {
+        var hero = KaijuHero is { } found ? found.Location with { Y = 0f } : Vector3.Zero;
+        var middle = KaijuArenaMiddle() ?? hero + offset;
+        var x = middle.X >= hero.X ? offset.X : -offset.X;
+        var z = middle.Z >= hero.Z ? offset.Z : -offset.Z;
+        return hero + new Vector3(x, 0f, z);
+    }
+
+    /// <summary>The middle of the arena's four walls, when they are there.</summary>
+    private static Vector3? KaijuArenaMiddle()
+    {
+        if (KaijuManager.Manager is not { animusWallNorth: { } north, animusWallSouth: { } south, animusWallEast: { } east, animusWallWest: { } west })
+        {
+            return null;
+        }
+
+        return new Vector3((east.Transform.Position.X + west.Transform.Position.X) / 2f, 0f, (north.Transform.Position.Z + south.Transform.Position.Z) / 2f);
+    }
 
     private static void KaijuShow(Button? button, bool active) => button?.SceneObject.SetActive(active);
 
@@ -231,7 +252,7 @@ public partial class MenuHUD
     /// <summary>Flattens the lesson area so the grunts and the hero meet in the open.</summary>
     private void ClearTutorialArea()
     {
-        var count = Physics.OverlapSphere(KaijuLessonOrigin + KaijuTutorialAreaCentre, KaijuTutorialAreaRadius, tutorialAreaHits);
+        var count = Physics.OverlapSphere(KaijuLessonPlace(KaijuTutorialAreaCentre), KaijuTutorialAreaRadius, tutorialAreaHits);
         for (var i = 0; i < count; i++)
         {
             if (tutorialAreaHits[i].GetComponentInParent<BuildingPiece>() is { } piece)

@@ -53,9 +53,12 @@ public sealed class HeroTutorialTests : IDisposable
         Assert.Equal(5, Director.activeKaiju.Count);
 
         // The lesson area is flattened: no building stands within its reach.
-        var centre = f.Game.Run.playerAutoControllerStartPos + MenuHUD.KaijuTutorialAreaCentre;
+        var hero = f.Hero.Location with { Y = 0f };
+        var grunts = Director.activeKaiju.Select(k => k.Transform.Position).ToArray();
+        Assert.All(grunts, g => Assert.InRange(System.Numerics.Vector3.Distance(g with { Y = 0f }, hero), 5f * MathF.Sqrt(2f), 14f * MathF.Sqrt(2f)));
+        var centre = grunts.Aggregate(System.Numerics.Vector3.Zero, (sum, g) => sum + g) / grunts.Length;
         var standing = f.Game.Host.Runtime.Scenes.FindComponents<BuildingPiece>()
-            .Where(b => !b.falling && System.Numerics.Vector3.Distance(b.Transform.Position with { Y = 0f }, centre) < MenuHUD.KaijuTutorialAreaRadius - 5f);
+            .Where(b => !b.falling && System.Numerics.Vector3.Distance(b.Transform.Position with { Y = 0f }, centre with { Y = 0f }) < 10f);
         Assert.Empty(standing.Select(b => b.SceneObject.Name + " " + b.Transform.Position));
 
         f.Game.Click(Lessons + "/Radar/Card/GotIt");

@@ -96,7 +96,7 @@ public static class HeroTutorialLayout
     private static void DoubleTap(MenuHUD hud, Transform root)
     {
         var holder = Widgets.Group(root, "DoubleTap");
-        var card = Lesson(holder.Transform, "SPIN!", Purple, new Vector2(900f, 250f), new Vector2(0f, 150f), null);
+        var card = Lesson(holder.Transform, "SPIN!", Purple, new Vector2(900f, 250f), new Vector2(0f, -320f), null);
         Body(card, "Tap a turn arrow twice, quickly, to spin right round!");
         Hide(holder, out hud.kaijuTutorialDoubleTapHolder);
     }
