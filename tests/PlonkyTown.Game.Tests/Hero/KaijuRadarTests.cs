@@ -30,6 +30,10 @@ public sealed class KaijuRadarTests : IDisposable
         Hero.Transform.Rotation = Quaternion.Identity;
         game.RunFrames(2);
         radar = game.Menus.menuHud!.kaijuRadar!;
+
+        // The cases below are in the component's own range; the HUD's radar is authored wider for our big kaiju.
+        Assert.True(radar.insideRadarDistance > 20f);
+        radar.insideRadarDistance = 20f;
     }
 
     public void Dispose() => game.Dispose();

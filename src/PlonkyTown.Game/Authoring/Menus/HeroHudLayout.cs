@@ -100,6 +100,10 @@ public static partial class HeroHudLayout
 
         var radar = image.SceneObject.AddComponent<KaijuRadar>();
         radar.blipSizePercentage = 9f;
+
+        // Our kaiju stand about 20 units tall: at the component's own 20-unit range one only showed once it was on
+        // the hero, and the lesson grunts placed beside him were off the radar within a second of his walk.
+        radar.insideRadarDistance = 45f;
         radar.kaijuBlip = Blip(face, "KaijuBlip", Red, null);
         radar.bossBlip = Blip(face, "BossBlip", Purple, HeroArt.Horns);
         hud.kaijuRadar = radar;
