@@ -4,10 +4,10 @@ using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Hero;
 
-/// <summary>A developer key of the hero mode, on the debug tools only: B brings the district's boss out at once.</summary>
+/// <summary>A developer key of the hero mode, on the debug tools only: N brings the district's boss out at once (B is the player's summon button).</summary>
 public sealed class KaijuDebugKeys : Component, IUpdatable
 {
-    public const Key BossKey = Key.B;
+    public const Key BossKey = Key.N;
 
     public void Update()
     {
