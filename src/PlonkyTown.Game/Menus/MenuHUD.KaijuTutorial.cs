@@ -192,16 +192,46 @@ public partial class MenuHUD
     partial void KaijuDoubleTapTutorialComplete() => kaijuTutorialDoubleTapHolder?.SetActive(false);
 
     /// <summary>
-    /// A lesson's place: the offset from where the hero stands, turned towards the middle of the arena on each axis,
-    /// so the lesson happens around him and never beyond the wall he may be standing at.
+    /// A lesson's place: the offset from where the hero stands, its quadrant turned to face the way he walks, so the
+    /// lesson grunts stand ahead of him where his blows reach (he only fights what is in front of him). When that
+    /// would be beyond a wall, the offset is turned towards the middle of the arena on each axis instead.
     /// </summary>
     private Vector3 KaijuLessonPlace(Vector3 offset)
     {
         var hero = KaijuHero is { } found ? found.Location with { Y = 0f } : Vector3.Zero;
+        if (KaijuHero is { } walker)
+        {
+            var forward = walker.Transform.Forward with { Y = 0f };
+            if (forward.LengthSquared() > 1e-6f)
+            {
+                forward = Vector3.Normalize(forward);
+                var right = new Vector3(forward.Z, 0f, -forward.X);
+                var ahead = hero + (forward * ((offset.X + offset.Z) / MathF.Sqrt(2f))) + (right * ((offset.X - offset.Z) / MathF.Sqrt(2f)));
+                if (KaijuInsideArena(ahead))
+                {
+                    return ahead;
+                }
+            }
+        }
+
         var middle = KaijuArenaMiddle() ?? hero + offset;
         var x = middle.X >= hero.X ? offset.X : -offset.X;
         var z = middle.Z >= hero.Z ? offset.Z : -offset.Z;
         return hero + new Vector3(x, 0f, z);
+    }
+
+    /// <summary>Whether a place is inside the arena's walls with room to stand; true when there are no walls.</summary>
+    private static bool KaijuInsideArena(Vector3 place)
+    {
+        const float room = 8f;
+        if (KaijuManager.Manager is not { animusWallNorth: { } north, animusWallSouth: { } south, animusWallEast: { } east, animusWallWest: { } west })
+        {
+            return true;
+        }
+
+        var (minX, maxX) = (MathF.Min(east.Transform.Position.X, west.Transform.Position.X), MathF.Max(east.Transform.Position.X, west.Transform.Position.X));
+        var (minZ, maxZ) = (MathF.Min(north.Transform.Position.Z, south.Transform.Position.Z), MathF.Max(north.Transform.Position.Z, south.Transform.Position.Z));
+        return place.X > minX + room && place.X < maxX - room && place.Z > minZ + room && place.Z < maxZ - room;
     }
 
     /// <summary>The middle of the arena's four walls, when they are there.</summary>

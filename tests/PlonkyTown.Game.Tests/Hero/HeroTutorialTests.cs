@@ -56,6 +56,10 @@ public sealed class HeroTutorialTests : IDisposable
         var hero = f.Hero.Location with { Y = 0f };
         var grunts = Director.activeKaiju.Select(k => k.Transform.Position).ToArray();
         Assert.All(grunts, g => Assert.InRange(System.Numerics.Vector3.Distance(g with { Y = 0f }, hero), 5f * MathF.Sqrt(2f), 14f * MathF.Sqrt(2f)));
+
+        // Ahead of him, within his blows' reach as he walks on: he only fights what is in front of him.
+        var forward = f.Hero.Transform.Forward with { Y = 0f };
+        Assert.All(grunts, g => Assert.True(System.Numerics.Vector3.Dot(forward, (g with { Y = 0f }) - hero) > 0.7f * System.Numerics.Vector3.Distance(g with { Y = 0f }, hero) * forward.Length()));
         var centre = grunts.Aggregate(System.Numerics.Vector3.Zero, (sum, g) => sum + g) / grunts.Length;
         var standing = f.Game.Host.Runtime.Scenes.FindComponents<BuildingPiece>()
             .Where(b => !b.falling && System.Numerics.Vector3.Distance(b.Transform.Position with { Y = 0f }, centre with { Y = 0f }) < 10f);
