@@ -10,8 +10,6 @@ namespace PlonkyTown.Game.Authoring.Menus;
 /// </summary>
 public sealed class GameIcons
 {
-    private const int Size = 128;
-    private const int Padding = 4;
     private const int Columns = 7;
 
     private static readonly Lazy<GameIcons> Shared = new(() => new GameIcons());
@@ -49,26 +47,7 @@ public sealed class GameIcons
 
     private GameIcons()
     {
-        var canvases = new PixelCanvas[Recipes.Length];
-        Parallel.For(0, Recipes.Length, i =>
-        {
-            var canvas = new PixelCanvas(Size, Size);
-            Recipes[i].Paint(canvas);
-            canvases[i] = canvas;
-        });
-
-        const int cell = Size + Padding;
-        var rows = (Recipes.Length + Columns - 1) / Columns;
-        Atlas = new Texture2D(1024, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)((rows * cell) + Padding))) { Name = "GameIcons" };
-        for (var i = 0; i < Recipes.Length; i++)
-        {
-            var x = Padding + (i % Columns * cell);
-            var y = Padding + (i / Columns * cell);
-            canvases[i].CopyTo(Atlas, x, y);
-            byName[Recipes[i].Name] = new Sprite(Atlas, x, y, Size, Size, default, Recipes[i].Name);
-        }
-
-        Atlas.Apply();
+        Atlas = IconAtlas.Bake("GameIcons", Recipes, Columns, byName);
     }
 
     public static GameIcons Default => Shared.Value;

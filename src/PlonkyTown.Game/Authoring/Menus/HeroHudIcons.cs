@@ -12,8 +12,6 @@ namespace PlonkyTown.Game.Authoring.Menus;
 /// </summary>
 public sealed class HeroHudIcons
 {
-    private const int Size = 128;
-    private const int Padding = 4;
     private const int Columns = 7;
 
     private static readonly Lazy<HeroHudIcons> Shared = new(() => new HeroHudIcons());
@@ -34,25 +32,7 @@ public sealed class HeroHudIcons
 
     private HeroHudIcons()
     {
-        var canvases = new PixelCanvas[Recipes.Length];
-        Parallel.For(0, Recipes.Length, i =>
-        {
-            var canvas = new PixelCanvas(Size, Size);
-            Recipes[i].Paint(canvas);
-            canvases[i] = canvas;
-        });
-
-        const int cell = Size + Padding;
-        Atlas = new Texture2D(1024, 512) { Name = "HeroHudIcons" };
-        for (var i = 0; i < Recipes.Length; i++)
-        {
-            var x = Padding + (i % Columns * cell);
-            var y = Padding + (i / Columns * cell);
-            canvases[i].CopyTo(Atlas, x, y);
-            byName[Recipes[i].Name] = new Sprite(Atlas, x, y, Size, Size, default, Recipes[i].Name);
-        }
-
-        Atlas.Apply();
+        Atlas = IconAtlas.Bake("HeroHudIcons", Recipes, Columns, byName);
     }
 
     public static HeroHudIcons Default => Shared.Value;
