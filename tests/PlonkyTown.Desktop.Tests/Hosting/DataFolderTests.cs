@@ -37,6 +37,7 @@ public sealed class DataFolderTests : IDisposable
                 // Root writes anywhere, so the player without rights is played by "nobody".
                 var asRoot = Environment.UserName == "root";
                 Skip.If(asRoot && DesktopProcess.FindOnPath("setpriv") is null, "running as root without setpriv");
+                Skip.If(asRoot && !OthersCanReach(AppContext.BaseDirectory), "the built game is under a folder other users cannot enter");
                 Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute
                     | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
                 File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
@@ -51,6 +52,20 @@ public sealed class DataFolderTests : IDisposable
         var line = Assert.Single(lines);
         Assert.Contains(launch.DataFolder!, line);
         Assert.Contains(reason, line);
+    }
+
+    /// <summary>Whether a user with no rights of its own can walk down to the folder (a clone under a private temp folder cannot).</summary>
+    private static bool OthersCanReach(string path)
+    {
+        for (var dir = new DirectoryInfo(path); dir is not null; dir = dir.Parent)
+        {
+            if ((File.GetUnixFileMode(dir.FullName) & UnixFileMode.OtherExecute) == 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     [Fact]
