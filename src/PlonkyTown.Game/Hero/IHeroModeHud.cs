@@ -14,6 +14,12 @@ public interface IHeroModeHud
     /// <summary>The boss-unlocked panel is open; a district start waits for it to close.</summary>
     bool BossUnlockedPanelActive => false;
 
+    /// <summary>
+    /// A rank-up or boss-unlocked panel is open or about to open. The district fade would hide it while it holds
+    /// time still, so a district start waits for it to close before the fade comes in.
+    /// </summary>
+    bool HoldsDistrictStart => BossUnlockedPanelActive;
+
     void KaijuUpdateHealthBar(float current, float max);
 
     /// <summary>The boss's bar; a HUD without one ignores it.</summary>

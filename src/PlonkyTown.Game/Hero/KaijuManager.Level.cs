@@ -56,6 +56,12 @@ public sealed partial class KaijuManager
 
     private IEnumerator<Wait?> LevelRoutine(bool isResurrection, bool recalculateGruntAmount)
     {
+        // A rank-up earned by the last kill shows first: under the fade it would hold time still unseen.
+        while (Hud is { HoldsDistrictStart: true })
+        {
+            yield return Wait.NextFrame;
+        }
+
         if (screenFadeText is not null)
         {
             screenFadeText.Value = DistrictName(SaveData.KaijuModeLevel);

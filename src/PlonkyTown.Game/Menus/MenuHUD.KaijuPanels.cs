@@ -67,6 +67,8 @@ public partial class MenuHUD
 
     public bool BossUnlockedPanelActive => kaijuBossUnlockedPanel is { ActiveSelf: true };
 
+    public bool HoldsDistrictStart => BossUnlockedPanelActive || kaijuRankUpPanel is { ActiveSelf: true } || rankUpRoutine is { IsRunning: true };
+
     /// <summary>A new rank: its two rewards on the panel, shown once no power attack plays.</summary>
     partial void KaijuDisplayRankUp(RewardType rewardOne, int rewardOneAmount, RewardType rewardTwo, int rewardTwoAmount)
     {

@@ -102,6 +102,27 @@ public sealed class HeroPanelsTests : IDisposable
     }
 
     [Fact]
+    public void RankUp_EarnedByTheLastKill_ShowsBeforeTheNextDistrictFadesIn()
+    {
+        var director = KaijuManager.Manager!;
+        f.Game.RunSeconds(4);
+        var level = SaveData.KaijuModeLevel;
+
+        // The slam that earns the rank also kills the district's last grunt.
+        f.Hero.PlayPlayerAnimation(PlayerAutoController.AnimationState.PowerAttack2, true);
+        HeroHud.KaijuDisplayRankUp(RewardType.Rubies, 10, RewardType.None, 0);
+        director.ContinueToNextLevel();
+        f.Game.RunFrames(5);
+        f.Hero.PowerAttackAnimTwoPlaying = false;
+        f.Game.RunSeconds(4);
+        Assert.Equal((true, 0f, true), (Shown(Hud.kaijuRankUpPanel), director.FadeAlpha, director.Loading));
+
+        f.Game.Click(RankUp + "/Great");
+        f.Game.RunSeconds(5);
+        Assert.Equal((level + 1, 0f, false), (SaveData.KaijuModeLevel, director.FadeAlpha, director.Loading));
+    }
+
+    [Fact]
     public void RankPayingARevive_UpdatesEveryOwnedTextAtOnce()
     {
         Hud.KaijuShopOpen(true);

@@ -57,7 +57,7 @@ public static class KaijuFigure
         var receiver = body.AddComponent<KaijuAnimationReceiver>();
 
         var collider = root.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(bounds.Size.X * 0.8f, bounds.Size.Y, bounds.Size.Z * 0.9f);
+        collider.Size = new Vector3(bounds.Size.X, bounds.Size.Y, bounds.Size.Z * 0.9f);
         collider.Center = new Vector3(0f, bounds.Center.Y, bounds.Center.Z);
         var rigidbody = root.AddComponent<Rigidbody>();
         rigidbody.IsKinematic = true;
