@@ -130,11 +130,14 @@ public sealed partial class Kaiju
     /// </summary>
     internal static float CloneOffset(int k, int n) => k < n / 2 ? 3f * (k + 1) : 3f * ((n / 2) - k - 1);
 
+    /// <summary>The cloud at its thickest: a haze the boss and its copies show through.</summary>
+    public const float CloneCloudPeak = 0.55f;
+
     private void SetCloneAlpha(Color colour, float alpha)
     {
         if (cloneMaterial is not null)
         {
-            cloneMaterial.Color = colour with { A = alpha };
+            cloneMaterial.Color = colour with { A = alpha * CloneCloudPeak };
         }
     }
 }

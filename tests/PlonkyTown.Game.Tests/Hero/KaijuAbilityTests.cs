@@ -75,7 +75,7 @@ public sealed class KaijuAbilityTests : IDisposable
         var clones = boss.clones.ToArray();
         Assert.All(clones, c => Assert.True(c.IsClone && !c.IsBoss && director.activeKaiju.Contains(c)));
         Assert.Equal(Kaiju.CloneCount, clones.Select(c => c.instanceID).Distinct().Count());
-        Assert.Equal(1f, boss.cloneMaterial!.Color.A, 3);
+        Assert.Equal(Kaiju.CloneCloudPeak, boss.cloneMaterial!.Color.A, 3);
 
         // Killed during the spread: exactly that clone leaves the boss's list, the others keep their own paths.
         clones[1].Kill();

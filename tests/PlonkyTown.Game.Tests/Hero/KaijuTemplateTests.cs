@@ -90,6 +90,24 @@ public sealed class KaijuTemplateTests : IDisposable
     }
 
     [Fact]
+    public void ABossEntranceCamera_ComesInFrontOfABuildingInItsWay_StillAimedAtTheBoss_NeverInsideIt()
+    {
+        var boss = SceneObject.Instantiate(set.Bosses[0], Vector3.Zero, Quaternion.Identity);
+        var camera = boss.bossCamera!;
+        var spot = camera.Transform.Position;
+        var house = new SceneObject("House") { Layer = GameLayers.BuildingLayer };
+        house.Transform.Position = new Vector3(spot.X * 0.6f, 50f, spot.Z * 0.6f);
+        house.AddComponent<BoxCollider>().Size = new Vector3(200f, 100f, 2f);
+
+        f.Run(0.1f);
+
+        var at = camera.Transform.Position;
+        var chest = boss.Transform.TransformPoint(camera.GetComponent<CameraBoom>()!.pivot);
+        Assert.InRange(at.Z, 0f, (spot.Z * 0.6f) - 1f);
+        Assert.True(Vector3.Dot(camera.Transform.Forward, Vector3.Normalize(chest - at)) > 0.999f, "the camera looks at the boss");
+    }
+
+    [Fact]
     public void EveryBoss_GetsTwoPicturesDrawnOnceFromTheStage()
     {
         var director = new SceneObject("KaijuManager").AddComponent<KaijuManager>();

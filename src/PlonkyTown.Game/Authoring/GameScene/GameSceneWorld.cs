@@ -124,7 +124,7 @@ public static class GameSceneWorld
         camera.Transform.LocalEulerAngles = new Vector3(25f, 0f, 0f);
         camera.Enabled = false;
         camera.CullingMask = RunCameraMask;
-        var boom = camera.SceneObject.AddComponent<HeroCameraBoom>();
+        var boom = camera.SceneObject.AddComponent<CameraBoom>();
         boom.offset = camera.Transform.LocalPosition;
         hero.thirdPersonCamera = camera;
         return hero;

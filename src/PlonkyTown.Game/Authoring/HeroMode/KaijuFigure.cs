@@ -135,8 +135,18 @@ public static class KaijuFigure
         camera.Depth = 5f;
         camera.BackgroundColor = Sky;
         camera.CullingMask = GameSceneWorld.RunCameraMask;
-        camera.Transform.LocalPosition = new Vector3(height * 0.45f, height * 0.4f, height * 1.5f);
-        camera.Transform.LookAt(kaiju.Transform.Position + new Vector3(0f, height * 0.5f, bounds.Center.Z));
+
+        // Low in front and looking up at the head, so the boss towers below the intro panel across the top.
+        var head = new Vector3(0f, height * 0.8f, -1f);
+        camera.Transform.LocalPosition = new Vector3(height * 0.4f, height * 0.3f, height * 1.1f);
+        camera.Transform.LookAt(kaiju.Transform.TransformPoint(head));
+
+        // The city often stands where the camera would: it comes in along its line to the head, never past the face.
+        var boom = camera.SceneObject.AddComponent<CameraBoom>();
+        boom.pivot = head;
+        boom.offset = camera.Transform.LocalPosition;
+        boom.shortest = Math.Clamp((2f - head.Z) / (boom.offset.Z - head.Z), 0.2f, 0.9f);
+        boom.blockingMask = GameLayers.BuildingCollisionMask | GameLayers.PropCollisionMask;
         kaiju.bossCamera = camera;
 
         var centre = new Vector3(0f, height * 0.5f, bounds.Center.Z);
@@ -146,7 +156,7 @@ public static class KaijuFigure
         cloud.Transform.LocalPosition = centre;
         var material = new Material(Shaders.Particle, kind.Name + "CloneCloud") { Color = new Color(0.85f, 0.75f, 1f, 0f) };
         var renderer = cloud.AddComponent<MeshRenderer>();
-        renderer.Mesh = Meshes.Sphere(MathF.Max(bounds.Extents.X, bounds.Extents.Z) * 1.6f, 16, 10);
+        renderer.Mesh = Meshes.Sphere(MathF.Max(bounds.Extents.X, bounds.Extents.Y) * 1.3f, 16, 10);
         renderer.SharedMaterial = material;
         kaiju.cloneMaterial = material;
 

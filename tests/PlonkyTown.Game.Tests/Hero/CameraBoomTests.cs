@@ -8,16 +8,16 @@ using PlonkyTown.Game.Hero;
 namespace PlonkyTown.GameTests.Hero;
 
 /// <summary>The hero's camera comes in front of a building between it and the hero, and goes back out once clear.</summary>
-public sealed class HeroCameraBoomTests : IDisposable
+public sealed class CameraBoomTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly HeroCameraBoom boom;
+    private readonly CameraBoom boom;
 
-    public HeroCameraBoomTests()
+    public CameraBoomTests()
     {
         host.Runtime.Scenes.CreateScene("Boom");
         var hero = new SceneObject("Hero");
-        boom = new SceneObject("Camera", hero.Transform).AddComponent<HeroCameraBoom>();
+        boom = new SceneObject("Camera", hero.Transform).AddComponent<CameraBoom>();
         host.RunFrame();
     }
 

@@ -6,22 +6,23 @@ using PlonkyTown.Game.Foundation;
 namespace PlonkyTown.Game.Hero;
 
 /// <summary>
-/// Keeps the hero's following camera out of the city. The camera hangs from a pivot at the hero's chest on a boom
-/// to its authored spot; when a building (or an arena wall) stands between the pivot and that spot, the camera comes
-/// in at once to just in front of it, and eases back out once the view is clear.
+/// Keeps a camera that follows a figure out of the city: the hero's, and a boss's entrance camera. The camera hangs
+/// from a pivot at the figure's chest on a boom to its authored spot; when a building (or an arena wall) stands
+/// between the pivot and that spot, the camera comes in at once to just in front of it, and eases back out once the
+/// view is clear. A camera aimed at the pivot stays aimed at it all along the boom.
 /// </summary>
-public sealed class HeroCameraBoom : Component, ILateUpdatable
+public sealed class CameraBoom : Component, ILateUpdatable
 {
-    /// <summary>The camera's place when nothing is in the way, in the hero's space.</summary>
+    /// <summary>The camera's place when nothing is in the way, in the figure's space.</summary>
     public Vector3 offset = new(0f, 30f, -45f);
 
-    /// <summary>Where the boom hangs from, in the hero's space.</summary>
+    /// <summary>Where the boom hangs from, in the figure's space.</summary>
     public Vector3 pivot = new(0f, 8f, 0f);
 
     /// <summary>How far in front of whatever blocks the view the camera stops.</summary>
     public float margin = 2.5f;
 
-    /// <summary>The shortest boom, as a share of the whole, so the camera never ends inside the hero.</summary>
+    /// <summary>The shortest boom, as a share of the whole, so the camera never ends inside the figure.</summary>
     public float shortest = 0.2f;
 
     /// <summary>Share of the boom regained per second once the view is clear.</summary>
@@ -34,14 +35,14 @@ public sealed class HeroCameraBoom : Component, ILateUpdatable
 
     public void LateUpdate()
     {
-        var hero = Transform.Parent;
-        if (hero is null)
+        var figure = Transform.Parent;
+        if (figure is null)
         {
             return;
         }
 
-        var from = hero.TransformPoint(pivot);
-        var to = hero.TransformPoint(offset);
+        var from = figure.TransformPoint(pivot);
+        var to = figure.TransformPoint(offset);
         var boom = to - from;
         var length = boom.Length();
         if (length < 1e-3f)
