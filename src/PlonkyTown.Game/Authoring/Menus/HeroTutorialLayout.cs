@@ -114,9 +114,10 @@ public static class HeroTutorialLayout
         var two = hud.kaijuTutorialUpgradeStepTwoMask.Transform;
         TapHint(two, "TAP TO BUY IT FREE!", new Vector2(300f, 40f));
         var arrow = Widgets.Icon(two, "Arrow", Icons.Arrow, 140f);
-        arrow.RectTransform.Place(AnchorPreset.Center, new Vector2(290f, -90f), new Vector2(140f, 140f));
-        arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        Tweens.MoveAnchored(arrow.RectTransform, new Vector2(290f, -50f), 0.4f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
+        // Beside the panel's buy button, pointing in at it, clear of the figures above it.
+        arrow.RectTransform.Place(AnchorPreset.Center, new Vector2(640f, -290f), new Vector2(140f, 140f));
+        arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        Tweens.MoveAnchored(arrow.RectTransform, new Vector2(600f, -290f), 0.4f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
         hud.kaijuTutorialUpgradeStepTwoMask.SceneObject.SetActive(false);
         Hide(holder, out hud.kaijuTutorialUpgradeHolder);
     }
