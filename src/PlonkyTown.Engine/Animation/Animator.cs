@@ -3,7 +3,7 @@ using PlonkyTown.Engine.Core;
 namespace PlonkyTown.Engine.Animation;
 
 /// <summary>
-/// Plays a controller's states on its object's tree, advancing on scaled time in the animation phase of the frame.
+/// Plays a controller's states on its object's tree, advancing on scaled time (or real time, when asked) in the animation phase of the frame.
 /// Disabling the component freezes it exactly where it is; re-enabling carries on. Deactivating its object starts
 /// it over from the default state when the object is shown again.
 /// </summary>
@@ -22,6 +22,10 @@ public sealed partial class Animator : Component
     /// <summary>Multiplies every state's speed; 0 holds the pose.</summary>
     [field: SerializedField]
     public float Speed { get; set; } = 1f;
+
+    /// <summary>Advances on real time instead, through slow motion and stopped time alike (a scene played under a frozen game).</summary>
+    [field: SerializedField]
+    public bool UnscaledTime { get; set; }
 
     /// <summary>Raised when a state is entered (at the start of its cross-fade).</summary>
     public event Action<Animator, AnimatorStateInfo>? StateEntered;

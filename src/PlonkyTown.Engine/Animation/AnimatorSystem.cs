@@ -47,6 +47,7 @@ public sealed class AnimatorSystem : EngineSystem
     protected internal override void Run()
     {
         var delta = Runtime.Time.DeltaTime;
+        var unscaled = Runtime.Time.UnscaledDeltaTime;
 
         // From the end: an event may disable an animator, which swaps the last one into its place.
         for (var i = animators.Count - 1; i >= 0; i--)
@@ -59,7 +60,7 @@ public sealed class AnimatorSystem : EngineSystem
             var animator = animators[i];
             try
             {
-                animator.Step(delta);
+                animator.Step(animator.UnscaledTime ? unscaled : delta);
             }
             catch (Exception e)
             {

@@ -28,6 +28,4 @@ public sealed partial class HeliodorAnimEventReciever
         vorrithRayParticles?.Play();
         Hero?.VorrithRayDamage();
     }
-
-    public void TriggerLandSmoke() => brakmorParticles?.Play();
 }

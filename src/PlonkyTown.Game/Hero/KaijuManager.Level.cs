@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
+using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
@@ -84,18 +85,20 @@ public sealed partial class KaijuManager
         var tutorial = TutorialPending;
         if (tutorial && tutorialTile is not null)
         {
-            // The intro set shows through a lifted fade. The hero's intro ends it; should none come, it ends on
-            // its own after a few real seconds (the welcome screen may have stopped game time).
+            // The intro set shows through a lifted fade while the hero leaps down from it; his landing ends it.
+            // Should it not come, it ends on its own after a few real seconds (the welcome card stops game time).
             tutorialTile.SetActive(true);
-            uiCamera?.SetActive(false);
+            ShowUi(false);
             SetFadeAlpha(0f);
+            Player?.PlayRoofJumpIntro();
             for (var shown = 0f; tutorialTile.ActiveSelf && shown < TutorialIntroSeconds; shown += Runtime.Time.UnscaledDeltaTime)
             {
                 yield return Wait.NextFrame;
             }
 
+            Player?.FinishIntro();
             tutorialTile.SetActive(false);
-            uiCamera?.SetActive(true);
+            ShowUi(true);
             SetFadeAlpha(1f);
         }
 
@@ -144,8 +147,24 @@ public sealed partial class KaijuManager
         levelRoutine = null;
     }
 
-    /// <summary>The longest the first visit's intro set stays up.</summary>
-    public const float TutorialIntroSeconds = 3f;
+    /// <summary>
+    /// Draws the menus and HUD or not. The canvas only stops drawing: its screens stay active, so nothing of theirs
+    /// stops or starts over.
+    /// </summary>
+    public void ShowUi(bool show)
+    {
+        if (uiCamera?.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.Enabled = show;
+        }
+        else
+        {
+            uiCamera?.SetActive(show);
+        }
+    }
+
+    /// <summary>The longest the first visit's intro set stays up: the hero's leap ends it sooner.</summary>
+    public const float TutorialIntroSeconds = 4f;
 
     /// <summary>How long the cloak of a revived hero lasts.</summary>
     public const float ReviveCloakSeconds = 5f;

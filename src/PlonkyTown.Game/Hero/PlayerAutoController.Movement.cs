@@ -29,6 +29,11 @@ public sealed partial class PlayerAutoController
     {
         var dt = GameData.deltaTime;
         TimeOutPowerAttacks(dt);
+        if (PlayingIntro)
+        {
+            return;
+        }
+
         if (GameData.playerState == PlayerState.Paused || BossInIntro())
         {
             if (!AnyAttackAnimsPlaying(true))

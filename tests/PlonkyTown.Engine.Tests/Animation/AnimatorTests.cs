@@ -81,6 +81,22 @@ public class AnimatorTests : EngineFixture
         Assert.Equal(["enter Idle", "exit Idle", "enter Attack", "exit Attack", "enter Idle"], notices);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.5f)]
+    public void WithTimeStopped_OnlyAnAnimatorOnRealTimeMovesOn(bool unscaled, float expected)
+    {
+        var animator = Figure(out var arm);
+        animator.UnscaledTime = unscaled;
+        Host.RunFrame();
+        var start = arm.LocalPosition.X;
+        Runtime.Time.TimeScale = 0f;
+
+        Host.RunSeconds(0.5f);
+
+        Assert.Equal(expected, arm.LocalPosition.X - start, 1);
+    }
+
     [Fact]
     public void Bool_SwitchesBetweenStatesBothWays()
     {

@@ -26,9 +26,12 @@ public sealed class HeroTutorialTests : IDisposable
         var set = Director.tutorialTile!;
         f.Game.RunUntil(() => set.ActiveSelf, 300, "the intro's roof set shows");
 
-        // The intro set still shows, then the district loads: the tap is ignored all along.
-        f.Game.Click(Lessons + "/Welcome/Tap");
-        Assert.Equal((true, false), (Shown(Hud.kaijuTutorialWelcomeHolder), f.Game.IsVisible(Lessons + "/Welcome/TapHint")));
+        // The hero leaps from the roof set with the HUD off: nothing of it is drawn, and a continue is ignored.
+        Assert.False(f.Game.IsVisible(Lessons + "/Welcome/Tap"));
+        Hud.KaijuTutorialContinueOnClick();
+        Assert.True(Shown(Hud.kaijuTutorialWelcomeHolder));
+
+        // Then the district loads: the tap is ignored all along.
         f.Game.RunUntil(() => !set.ActiveSelf, 600, "the intro ends");
         f.Game.RunFrames(2);
         Assert.True(Director.Loading);

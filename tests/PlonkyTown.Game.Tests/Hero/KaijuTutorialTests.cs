@@ -1,11 +1,35 @@
 using System.Numerics;
+using PlonkyTown.Game.Authoring.HeroMode;
 using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Foundation.Save;
 
 namespace PlonkyTown.GameTests.Hero;
 
 public sealed class KaijuTutorialTests
 {
+    [Fact]
+    public void TheFirstVisit_OpensWithTheHeroLeapingFromTheRoofSet_AndHisLandingTakesTheSetAway()
+    {
+        using var f = new DirectorFixture(level: 1, tutorialCompleted: false, hudTeaches: true);
+        f.StartHeroMode();
+        var set = f.Director.tutorialTile!;
+        f.Game.RunUntil(() => set.ActiveSelf, 600, "the intro set shows");
+        var animator = f.Hero.playerAnimator!;
+        var hips = animator.Transform.Find("Hips")!;
+        f.Game.RunFrames(2);
+        Assert.Equal((PlayerAutoController.IntroState, true, true), (animator.CurrentStateName, f.Hero.PlayingIntro, animator.UnscaledTime));
+        Assert.True(hips.Position.Y > ArenaRoofSet.RoofHeight, "he starts up on the roof");
+        var start = f.Hero.Location;
+
+        var shown = f.Game.Seconds(f.Game.RunUntil(() => !set.ActiveSelf, 600, "his landing takes the set away"));
+
+        Assert.InRange(shown, HeroClips.IntroLength * 0.9f, KaijuManager.TutorialIntroSeconds - 0.5f);
+        Assert.Equal((false, false, start), (f.Hero.PlayingIntro, animator.UnscaledTime, f.Hero.Location));
+        f.Game.RunSeconds(0.3f);
+        Assert.InRange(hips.Position.Y - f.Hero.Location.Y, 3f, 6f);
+    }
+
     [Fact]
     public void TheFirstVisit_PlaysTheIntroSet_TwoGruntsAhead_ThenALessonPerClearedWave_WithoutKillPay()
     {
@@ -56,17 +80,21 @@ public sealed class KaijuTutorialTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void WithNoIntroToEndIt_TheIntroSetGoesAfterThreeRealSeconds(float timeScale)
+    public void WithNoLandingToEndIt_TheIntroSetGoesAfterFourRealSeconds(float timeScale)
     {
         using var f = new DirectorFixture(level: 1, tutorialCompleted: false, hudTeaches: true);
         f.StartHeroMode();
-        f.Game.RunSeconds(0.6f);
+        f.Game.RunUntil(() => f.Director.tutorialTile!.ActiveSelf, 600, "the intro set shows");
+
+        // A leap that never lands.
+        f.Hero.playerAnimator!.Enabled = false;
         f.Game.Host.Runtime.Time.TimeScale = timeScale;
-        f.Game.RunSeconds(2.5f);
+        f.Game.RunSeconds(KaijuManager.TutorialIntroSeconds - 0.3f);
         Assert.True(f.Director.tutorialTile!.ActiveSelf);
 
         f.Game.RunSeconds(0.6f);
 
+        Assert.False(f.Hero.PlayingIntro);
         Assert.False(f.Director.tutorialTile.ActiveSelf);
         f.Game.Host.Runtime.Time.TimeScale = 1f;
         f.RunUntilLoaded();

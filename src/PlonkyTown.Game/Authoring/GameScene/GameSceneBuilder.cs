@@ -38,6 +38,9 @@ public static class GameSceneBuilder
         var dailyTasks = new SceneObject("DailyTasks").AddComponent<DailyTasks>();
 
         var canvas = Widgets.Canvas("Canvas");
+
+        // The first visit's intro plays with the menus and HUD off.
+        world.Director.uiCamera = canvas.SceneObject;
         var menus = MenuScreens.Build(canvas.Transform, roster);
         EggLayout.DrawOnTop(menus);
         menus.Main.jawz = world.Controller.GetCharacterPrefabForId(CharacterIDs.Shark);

@@ -47,7 +47,8 @@ public static class GameSceneWorld
         PortalManager Portals,
         Camera NormalCamera,
         Camera KaijuCamera,
-        Camera KaijuModeRenderCamera);
+        Camera KaijuModeRenderCamera,
+        KaijuManager Director);
 
     public static Parts Build(PlayerController[] roster, PlayerAutoController heroTemplate)
     {
@@ -106,7 +107,7 @@ public static class GameSceneWorld
         renderCamera.Transform.LocalEulerAngles = new Vector3(30f, 0f, 0f);
         renderCamera.SceneObject.SetActive(false);
 
-        return new Parts(gameRoot, controller, portals, controller.gameCamera, controller.kaijuCamera, renderCamera);
+        return new Parts(gameRoot, controller, portals, controller.gameCamera, controller.kaijuCamera, renderCamera, director);
     }
 
     /// <summary>The hero's template: parked out of sight outside the hero mode, with its own following camera.</summary>

@@ -10,10 +10,16 @@ namespace PlonkyTown.Game.Authoring.HeroMode;
 /// </summary>
 public static class ArenaRoofSet
 {
-    /// <summary>Behind the hero's start at (100, 0, 20), so he lands facing the arena.</summary>
-    public static readonly Vector3 Position = new(100f, 0f, 4f);
+    /// <summary>
+    /// Behind the hero's start at (100, 0, 20), so he lands facing the arena, and low enough that his camera, behind
+    /// and above him, sees over the roof to where he lands.
+    /// </summary>
+    public static readonly Vector3 Position = new(100f, 0f, -4f);
 
-    public const float RoofHeight = 22f;
+    public const float RoofHeight = 12f;
+
+    /// <summary>How far behind his start the hero stands on the roof before he leaps.</summary>
+    public const float BehindStart = 18f;
 
     private static readonly Color Walls = new(0.96f, 0.55f, 0.45f, 1f);
     private static readonly Color WallShade = new(0.78f, 0.38f, 0.33f, 1f);
@@ -32,9 +38,9 @@ public static class ArenaRoofSet
         const float depth = 24f;
         builder.Box(new Vector3(0f, RoofHeight / 2f, 0f), new Vector3(width, RoofHeight, depth), Walls);
         builder.Box(new Vector3(0f, 1.5f, 0f), new Vector3(width + 0.6f, 3f, depth + 0.6f), WallShade);
-        for (var row = 0; row < 4; row++)
+        for (var row = 0; row < 2; row++)
         {
-            var y = 5f + (row * 4.3f);
+            var y = 4.5f + (row * 4f);
             builder.Box(new Vector3(0f, y, depth / 2f), new Vector3(width - 4f, 1.8f, 0.3f), Windows);
             builder.Box(new Vector3(width / 2f, y, 0f), new Vector3(0.3f, 1.8f, depth - 4f), Windows);
             builder.Box(new Vector3(-width / 2f, y, 0f), new Vector3(0.3f, 1.8f, depth - 4f), Windows);

@@ -7,7 +7,8 @@ namespace PlonkyTown.Game.Authoring.HeroMode;
 
 /// <summary>
 /// Heliodor's animator: "Walking", "Idle", five normal attacks that loop while he keeps fighting (each blow lands on
-/// "DealDamage"), three power attacks and "Death", driven by the bools and triggers the hero sets.
+/// "DealDamage"), three power attacks and "Death", driven by the bools and triggers the hero sets; and "Intro", the
+/// first visit's leap from the roof set into the arena, which the hero plays himself.
 /// </summary>
 public static class HeroClips
 {
@@ -15,6 +16,7 @@ public static class HeroClips
     public const float AttackLength = 0.6f;
     public const float PowerLength = 1.4f;
     public const float DeathLength = 1.2f;
+    public const float IntroLength = 2.6f;
 
     private const string Hips = "Hips";
     private const string Chest = "Hips/Chest";
@@ -60,6 +62,7 @@ public static class HeroClips
         Power(controller, "PowerAttackTwo", Whirl(), HeliodorAnimationStateExit.AttackType.PowerAttackTwo, walking);
         Power(controller, "PowerAttackThree", Beam(), HeliodorAnimationStateExit.AttackType.PowerAttackThree, walking);
         controller.AddAnyStateTransition(controller.AddState("Death", Death()), 0.1f).When("Death");
+        controller.AddState("Intro", RoofJump()).AddTransition(idle, 0.2f).AtExitTime(1f);
         return controller;
     }
 
@@ -167,6 +170,44 @@ public static class HeroClips
         clip.Euler(ArmR, arms);
         clip.Euler(Chest, Keys((0f, X(0f)), (0.25f, X(-12f)), (0.35f, X(8f)), (0.85f, X(8f)), (1f, X(0f))));
         clip.Event(0.3f, "VorrithRay");
+        return clip;
+    }
+
+    /// <summary>
+    /// He stands on the roof set behind his start, crouches, leaps out over the edge, drops into the arena and lands
+    /// in a crouch on his own spot, with the slam's shockwave for dust. The figure's hips carry him, so the hero
+    /// himself never moves; the events tell the director when the set may go.
+    /// </summary>
+    private static AnimationClip RoofJump()
+    {
+        // In the figure's own measures: the roof's deck, and his spot on it behind his start.
+        var roof = ((ArenaRoofSet.RoofHeight + 0.2f) / HeroFigure.Scale) + HipsRest.Y;
+        var back = -ArenaRoofSet.BehindStart / HeroFigure.Scale;
+        var clip = new AnimationClip("RoofJump", IntroLength, loop: false);
+        clip.Position(Hips, Keys(
+            (0f, new Vector3(0f, roof, back)),
+            (0.28f, new Vector3(0f, roof, back)),
+            (0.36f, new Vector3(0f, roof - 0.7f, back)),
+            (0.46f, new Vector3(0f, roof + 2.5f, back * 0.7f)),
+            (0.56f, new Vector3(0f, roof + 1.2f, back * 0.45f)),
+            (0.66f, new Vector3(0f, roof * 0.65f, back * 0.25f)),
+            (0.74f, new Vector3(0f, roof * 0.28f, back * 0.07f)),
+            (0.78f, HipsRest - new Vector3(0f, 1f, 0f)),
+            (0.9f, HipsRest),
+            (1f, HipsRest)));
+        clip.Euler(Hips, Keys((0f, X(0f)), (0.36f, X(22f)), (0.46f, X(-12f)), (0.7f, X(6f)), (0.78f, X(18f)), (0.9f, X(0f))));
+        var arms = Keys((0f, X(0f)), (0.28f, X(0f)), (0.36f, X(45f)), (0.46f, X(-170f)), (0.74f, X(-120f)), (0.78f, X(-40f)), (0.9f, X(0f)));
+        clip.Euler(ArmL, arms);
+        clip.Euler(ArmR, arms);
+        var legs = Keys((0f, X(0f)), (0.28f, X(0f)), (0.36f, X(-35f)), (0.5f, X(-75f)), (0.72f, X(-15f)), (0.78f, X(-55f)), (0.9f, X(0f)));
+        clip.Euler(LegL, legs);
+        clip.Euler(LegR, legs);
+        clip.Euler(Cape, Keys((0f, X(0f)), (0.46f, X(-10f)), (0.6f, X(-55f)), (0.76f, X(-65f)), (0.9f, X(0f))));
+        clip.Event(0.36f, "TriggerRoofJump");
+        clip.Event(0.46f, "TriggerRoofDrop");
+        clip.Event(0.78f, "TriggerRoofJumpLand");
+        clip.Event(0.78f, "TriggerLandSmoke");
+        clip.Event(0.97f, "TutorialIntroFinished");
         return clip;
     }
 

@@ -20,6 +20,9 @@ public static class HeroFigure
     public static readonly Color Hair = new(0.25f, 0.15f, 0.08f, 1f);
     public static readonly Color Boot = new(0.12f, 0.16f, 0.32f, 1f);
 
+    /// <summary>The figure's size against its parts' own measures.</summary>
+    public const float Scale = 1.5f;
+
     /// <summary>Builds the figure under the hero and hands him its animator.</summary>
     public static Animator Build(PlayerAutoController hero)
     {
@@ -28,7 +31,7 @@ public static class HeroFigure
         var m = model.Transform;
 
         // A head taller than the city's cars, so he reads as the hero from the camera behind him.
-        m.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
+        m.LocalScale = new Vector3(Scale, Scale, Scale);
 
         var hips = Part(m, "Hips", new Vector3(0f, 3.2f, 0f), material, b => b.Box(Vector3.Zero, new Vector3(2.2f, 1.1f, 1.3f), Trim));
         var chest = Part(hips, "Chest", new Vector3(0f, 0.6f, 0f), material, b =>
