@@ -1,10 +1,12 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Hero;
 
@@ -89,6 +91,7 @@ public sealed partial class KaijuManager
             // Should it not come, it ends on its own after a few real seconds (the welcome card stops game time).
             tutorialTile.SetActive(true);
             ShowUi(false);
+            HideCityForIntro();
             SetFadeAlpha(0f);
             Player?.PlayRoofJumpIntro();
             for (var shown = 0f; tutorialTile.ActiveSelf && shown < TutorialIntroSeconds; shown += Runtime.Time.UnscaledDeltaTime)
@@ -100,6 +103,7 @@ public sealed partial class KaijuManager
             tutorialTile.SetActive(false);
             ShowUi(true);
             SetFadeAlpha(1f);
+            ShowCityAfterIntro();
         }
 
         if (isResurrection)
@@ -146,6 +150,54 @@ public sealed partial class KaijuManager
         Loading = false;
         levelRoutine = null;
     }
+
+    /// <summary>
+    /// The intro set stands in for the city behind the hero's start: its buildings and props there, between his
+    /// camera and where he lands, are put away while it shows, so none stands in front of the camera or in the set.
+    /// </summary>
+    private void HideCityForIntro()
+    {
+        cityHiddenForIntro.Clear();
+        if (Player is not { } hero)
+        {
+            return;
+        }
+
+        var centre = hero.Transform.TransformPoint(IntroClearingCentre);
+        var count = Physics.OverlapBox(centre, IntroClearingHalfSize, introClearingHits, hero.Transform.Rotation, GameLayers.BuildingCollisionMask | GameLayers.PropCollisionMask);
+        for (var i = 0; i < count; i++)
+        {
+            var hit = introClearingHits[i];
+            introClearingHits[i] = null!;
+            var owner = hit.GetComponentInParent<BuildingPiece>()?.SceneObject ?? hit.SceneObject;
+            if (owner.ActiveSelf)
+            {
+                owner.SetActive(false);
+                cityHiddenForIntro.Add(owner);
+            }
+        }
+    }
+
+    /// <summary>Behind the fade again: the city comes back as it was.</summary>
+    private void ShowCityAfterIntro()
+    {
+        foreach (var owner in cityHiddenForIntro)
+        {
+            if (!owner.IsDestroyed)
+            {
+                owner.SetActive(true);
+            }
+        }
+
+        cityHiddenForIntro.Clear();
+    }
+
+    /// <summary>The stretch the intro set clears, in the hero's space: from behind his camera to just past his start.</summary>
+    private static readonly Vector3 IntroClearingCentre = new(0f, 20f, -22f);
+    private static readonly Vector3 IntroClearingHalfSize = new(25f, 20f, 28f);
+
+    private readonly List<SceneObject> cityHiddenForIntro = [];
+    private readonly Collider[] introClearingHits = new Collider[512];
 
     /// <summary>
     /// Draws the menus and HUD or not. The canvas only stops drawing: its screens stay active, so nothing of theirs

@@ -1,8 +1,11 @@
 using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Physics;
 using PlonkyTown.Game.Authoring.HeroMode;
+using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Hero;
 
 namespace PlonkyTown.GameTests.Hero;
 
@@ -12,9 +15,15 @@ public sealed class KaijuTutorialTests
     public void TheFirstVisit_OpensWithTheHeroLeapingFromTheRoofSet_AndHisLandingTakesTheSetAway()
     {
         using var f = new DirectorFixture(level: 1, tutorialCompleted: false, hudTeaches: true);
+
+        // A house of the city where the set stands, between the hero's camera and his start.
+        var house = new SceneObject("House") { Layer = GameLayers.BuildingLayer };
+        house.Transform.Position = f.Game.Run.playerAutoControllerStartPos + new Vector3(0f, 6f, -30f);
+        house.AddComponent<BoxCollider>().Size = new Vector3(12f, 12f, 12f);
         f.StartHeroMode();
         var set = f.Director.tutorialTile!;
         f.Game.RunUntil(() => set.ActiveSelf, 600, "the intro set shows");
+        Assert.False(house.ActiveSelf);
         var animator = f.Hero.playerAnimator!;
         var hips = animator.Transform.Find("Hips")!;
         f.Game.RunFrames(2);
@@ -28,6 +37,8 @@ public sealed class KaijuTutorialTests
         Assert.Equal((false, false, start), (f.Hero.PlayingIntro, animator.UnscaledTime, f.Hero.Location));
         f.Game.RunSeconds(0.3f);
         Assert.InRange(hips.Position.Y - f.Hero.Location.Y, 3f, 6f);
+        f.RunUntilLoaded();
+        Assert.True(house.ActiveSelf);
     }
 
     [Fact]
