@@ -7,6 +7,7 @@ using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services.Analytics;
 using PlonkyTown.Game.Foundation.Tuning;
+using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Progression;
 
@@ -143,15 +144,7 @@ public sealed partial class MenuVendingMachine
     /// <summary>The tuned chances of rows 0 to <paramref name="id"/> together: the roll below which row <paramref name="id"/> is reached.</summary>
     public float GetChance(int id) => VendingPrizeTable.GetChance(TQRemoteConfigData.VendingMachinePrizeChances, id);
 
-    public static void SetLayerRecursively(SceneObject sceneObject, int layer)
-    {
-        sceneObject.Layer = layer;
-        var t = sceneObject.Transform;
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            SetLayerRecursively(t.GetChild(i).SceneObject, layer);
-        }
-    }
+    public static void SetLayerRecursively(SceneObject sceneObject, int layer) => MenuMain.SetLayerRecursively(sceneObject, layer);
 
     private void DrawPrize()
     {

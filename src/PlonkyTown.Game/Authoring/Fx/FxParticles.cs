@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
+using static PlonkyTown.Game.Authoring.Fx.FxParts;
 
 namespace PlonkyTown.Game.Authoring.Fx;
 
@@ -47,7 +48,7 @@ public static class FxParticles
         flames.ColorOverLifetime = new Gradient(
             new GradientKey(0f, Color.White), new GradientKey(0.5f, new Color(1f, 0.7f, 0.5f)), new GradientKey(1f, new Color(0.5f, 0.3f, 0.25f, 0f)));
         flames.SizeOverLifetime = new Curve(new CurveKey(0f, 1f), new CurveKey(0.4f, 1.15f), new CurveKey(1f, 0.2f));
-        Cubes(flames, kit.Cube, kit.Glow);
+        DrawAsCubes(flames, kit.Cube, kit.Glow);
 
         var clouds = Child(root, "Smoke");
         OneShot(clouds, 0.3f, new ParticleBurst(0.12f, smoke));
@@ -62,7 +63,7 @@ public static class FxParticles
         clouds.ColorOverLifetime = new Gradient(
             new GradientKey(0f, new Color(1f, 1f, 1f, 0.8f)), new GradientKey(0.7f, new Color(1f, 1f, 1f, 0.5f)), new GradientKey(1f, new Color(1f, 1f, 1f, 0f)));
         clouds.SizeOverLifetime = Curve.Linear(0.6f, 1.5f);
-        Cubes(clouds, kit.Cube, kit.Glow);
+        DrawAsCubes(clouds, kit.Cube, kit.Glow);
 
         if (chunks > 0)
         {
@@ -76,7 +77,7 @@ public static class FxParticles
             bits.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Angle = 40f, Radius = 0.5f * size };
             bits.Transform.LocalRotation = Transform.FromEuler(-90f, 0f, 0f);
             bits.StartColor = new ColorRange(new Color(0.25f, 0.24f, 0.26f), new Color(0.5f, 0.45f, 0.42f));
-            Cubes(bits, kit.Cube, kit.Solid);
+            DrawAsCubes(bits, kit.Cube, kit.Solid);
         }
 
         return root;
@@ -100,7 +101,7 @@ public static class FxParticles
         column.ColorOverLifetime = new Gradient(
             new GradientKey(0f, Color.White), new GradientKey(0.6f, new Color(0.8f, 0.45f, 0.35f, 0.9f)), new GradientKey(1f, new Color(0.4f, 0.35f, 0.35f, 0f)));
         column.SizeOverLifetime = Curve.Linear(0.8f, 1.6f);
-        Cubes(column, kit.Cube, kit.Glow);
+        DrawAsCubes(column, kit.Cube, kit.Glow);
 
         var cap = Child(root, "Cap");
         cap.Transform.LocalPosition = new Vector3(0f, 38f, 0f);
@@ -115,7 +116,7 @@ public static class FxParticles
         cap.ColorOverLifetime = new Gradient(
             new GradientKey(0f, Color.White), new GradientKey(0.3f, new Color(0.75f, 0.6f, 0.55f)), new GradientKey(1f, new Color(0.5f, 0.5f, 0.5f, 0f)));
         cap.SizeOverLifetime = Curve.Linear(0.7f, 1.5f);
-        Cubes(cap, kit.Cube, kit.Glow);
+        DrawAsCubes(cap, kit.Cube, kit.Glow);
         return root;
     }
 
@@ -135,7 +136,7 @@ public static class FxParticles
         puff.StartColor = new ColorRange(Dust, Color.White);
         puff.ColorOverLifetime = Fade(Color.White);
         puff.SizeOverLifetime = Curve.Linear(0.7f, 1.4f);
-        Cubes(puff, kit.Cube, kit.Glow);
+        DrawAsCubes(puff, kit.Cube, kit.Glow);
 
         var chips = Child(root, "Chips");
         OneShot(chips, 0.2f, new ParticleBurst(0f, 8));
@@ -146,7 +147,7 @@ public static class FxParticles
         chips.GravityModifier = 2.5f;
         chips.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.5f };
         chips.StartColor = new ColorRange(new Color(0.5f, 0.48f, 0.5f), new Color(0.9f, 0.88f, 0.82f));
-        Cubes(chips, kit.Cube, kit.Solid);
+        DrawAsCubes(chips, kit.Cube, kit.Solid);
         return root;
     }
 
@@ -170,7 +171,7 @@ public static class FxParticles
             new GradientKey(0f, new Color(1f, 1f, 1f, 0f)), new GradientKey(0.15f, new Color(1f, 1f, 1f, 0.95f)), new GradientKey(1f, new Color(1f, 1f, 1f, 0f)));
         sheet.SizeOverLifetime = Curve.Linear(0.6f, 1.6f);
         sheet.MaxParticles = 120;
-        Cubes(sheet, kit.Cube, kit.Glow);
+        DrawAsCubes(sheet, kit.Cube, kit.Glow);
         return sheet;
     }
 
@@ -193,7 +194,7 @@ public static class FxParticles
         jet.ColorOverLifetime = new Gradient(
             new GradientKey(0f, Color.White), new GradientKey(0.8f, new Color(1f, 1f, 1f, 0.85f)), new GradientKey(1f, new Color(1f, 1f, 1f, 0f)));
         jet.MaxParticles = 160;
-        Cubes(jet, kit.Cube, kit.Glow);
+        DrawAsCubes(jet, kit.Cube, kit.Glow);
 
         var splash = Child(root, "Splash");
         splash.Looping = true;
@@ -208,7 +209,7 @@ public static class FxParticles
         splash.StartColor = Foam;
         splash.ColorOverLifetime = Fade(Color.White);
         splash.MaxParticles = 40;
-        Cubes(splash, kit.Cube, kit.Glow);
+        DrawAsCubes(splash, kit.Cube, kit.Glow);
         return root;
     }
 
@@ -233,30 +234,10 @@ public static class FxParticles
             new GradientKey(0f, new Color(1f, 0.9f, 0.6f)), new GradientKey(0.2f, Color.White), new GradientKey(1f, new Color(0.7f, 0.7f, 0.7f, 0f)));
         trail.SizeOverLifetime = Curve.Linear(0.5f, 1.6f);
         trail.MaxParticles = 80;
-        Cubes(trail, kit.Cube, kit.Glow);
+        DrawAsCubes(trail, kit.Cube, kit.Glow);
         return trail;
     }
 
     private static ParticleSystem Child(SceneObject parent, string name) =>
         new SceneObject(name, parent.Transform).AddComponent<ParticleSystem>();
-
-    private static void OneShot(ParticleSystem system, float duration, params ParticleBurst[] bursts)
-    {
-        system.Looping = false;
-        system.Duration = duration;
-        system.EmissionRate = 0f;
-        system.Bursts = bursts;
-        system.SimulationSpace = ParticleSimulationSpace.World;
-        system.PlayOnEnable = true;
-    }
-
-    private static void Cubes(ParticleSystem system, Mesh cube, Material material)
-    {
-        system.RenderMode = ParticleRenderMode.Mesh;
-        system.Mesh = cube;
-        system.Material = material;
-    }
-
-    private static Gradient Fade(Color tint) =>
-        new(new GradientKey(0f, tint), new GradientKey(0.6f, tint), new GradientKey(1f, tint with { A = 0f }));
 }

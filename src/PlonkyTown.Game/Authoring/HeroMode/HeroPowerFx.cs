@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.Fx;
 using PlonkyTown.Game.Hero;
+using static PlonkyTown.Game.Authoring.Fx.FxParts;
 
 namespace PlonkyTown.Game.Authoring.HeroMode;
 
@@ -47,7 +48,7 @@ public static class HeroPowerFx
         ring.RotationSpeed = new FloatRange(-360f, 360f);
         ring.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Angle = 88f, Radius = 1.5f };
         ring.StartColor = new ColorRange(FxParticles.Dust, White);
-        ring.ColorOverLifetime = Fade();
+        ring.ColorOverLifetime = Fade(Color.White);
         ring.SizeOverLifetime = Curve.Linear(1f, 0.4f);
 
         var sparks = System(ring.Transform, "Sparks", kit, kit.Glow);
@@ -58,7 +59,7 @@ public static class HeroPowerFx
         sparks.GravityModifier = 1.5f;
         sparks.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Angle = 35f, Radius = 1f };
         sparks.StartColor = new ColorRange(Gold, White);
-        sparks.ColorOverLifetime = Fade();
+        sparks.ColorOverLifetime = Fade(Color.White);
         return ring;
     }
 
@@ -75,7 +76,7 @@ public static class HeroPowerFx
         whirl.RotationSpeed = new FloatRange(-720f, 720f);
         whirl.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 3f };
         whirl.StartColor = new ColorRange(Sky, White);
-        whirl.ColorOverLifetime = Fade();
+        whirl.ColorOverLifetime = Fade(Color.White);
         whirl.SizeOverLifetime = Curve.Linear(1f, 0.2f);
         return whirl;
     }
@@ -93,7 +94,7 @@ public static class HeroPowerFx
         beam.RotationSpeed = new FloatRange(-180f, 180f);
         beam.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Angle = 2f, Radius = 0.6f };
         beam.StartColor = new ColorRange(Gold, White);
-        beam.ColorOverLifetime = Fade();
+        beam.ColorOverLifetime = Fade(Color.White);
         beam.SizeOverLifetime = Curve.Linear(0.7f, 1.4f);
         beam.MaxParticles = 300;
         return beam;
@@ -112,7 +113,7 @@ public static class HeroPowerFx
         embers.GravityModifier = -0.8f;
         embers.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 3.2f };
         embers.StartColor = new ColorRange(Ember, Gold);
-        embers.ColorOverLifetime = Fade();
+        embers.ColorOverLifetime = Fade(Color.White);
         return embers;
     }
 
@@ -134,23 +135,12 @@ public static class HeroPowerFx
         return shimmer;
     }
 
+    /// <summary>Cubes that wait for the hero's call: none plays by itself when shown.</summary>
     private static ParticleSystem System(Transform parent, string name, FxKit kit, Material material)
     {
-        var system = new SceneObject(name, parent).AddComponent<ParticleSystem>();
-        system.RenderMode = ParticleRenderMode.Mesh;
-        system.Mesh = kit.Cube;
-        system.Material = material;
+        var system = CubeSystem(parent, name, kit.Cube, material);
         system.PlayOnEnable = false;
         return system;
-    }
-
-    private static void OneShot(ParticleSystem system, float duration, params ParticleBurst[] bursts)
-    {
-        system.Looping = false;
-        system.Duration = duration;
-        system.EmissionRate = 0f;
-        system.Bursts = bursts;
-        system.SimulationSpace = ParticleSimulationSpace.World;
     }
 
     private static void Looping(ParticleSystem system, float rate)
@@ -161,7 +151,4 @@ public static class HeroPowerFx
         system.SimulationSpace = ParticleSimulationSpace.World;
         system.MaxParticles = 120;
     }
-
-    private static Gradient Fade() =>
-        new(new GradientKey(0f, Color.White), new GradientKey(0.6f, Color.White), new GradientKey(1f, Color.White with { A = 0f }));
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Hero;
+using static PlonkyTown.Game.Authoring.Fx.FxParts;
 
 namespace PlonkyTown.Game.Authoring.HeroMode;
 
@@ -32,7 +33,7 @@ public sealed class KaijuEffects
         root.AddComponent<KaijuDeathEffect>().lifetime = 2.2f;
 
         var flash = System(root, "Flash");
-        OneShot(flash, 0.3f, 1);
+        OneShot(flash, 0.3f, new ParticleBurst(0f, 1));
         flash.StartLifetime = 0.18f;
         flash.StartSpeed = 0f;
         flash.StartSize = 12f;
@@ -43,7 +44,7 @@ public sealed class KaijuEffects
         for (var i = 0; i < colours.Length; i++)
         {
             var bits = System(root, "Bits" + i);
-            OneShot(bits, 0.2f, 28 / colours.Length);
+            OneShot(bits, 0.2f, new ParticleBurst(0f, 28 / colours.Length));
             bits.StartLifetime = new FloatRange(0.8f, 1.4f);
             bits.StartSpeed = new FloatRange(9f, 20f);
             bits.StartSize = new FloatRange(0.7f, 1.6f);
@@ -57,7 +58,7 @@ public sealed class KaijuEffects
         }
 
         var cloud = System(root, "Cloud");
-        OneShot(cloud, 0.3f, 14);
+        OneShot(cloud, 0.3f, new ParticleBurst(0f, 14));
         cloud.StartLifetime = new FloatRange(1f, 1.8f);
         cloud.StartSpeed = new FloatRange(2f, 6f);
         cloud.StartSize = new FloatRange(3f, 5.5f);
@@ -92,7 +93,7 @@ public sealed class KaijuEffects
         sparks.ColorOverLifetime = Fade(Color.White);
 
         var flash = System(holder, "Flash");
-        OneShot(flash, 0.2f, 1);
+        OneShot(flash, 0.2f, new ParticleBurst(0f, 1));
         flash.StartLifetime = 0.25f;
         flash.StartSpeed = 0f;
         flash.StartSize = 16f * size;
@@ -108,7 +109,7 @@ public sealed class KaijuEffects
         var holder = new SceneObject(name, parent);
         holder.Transform.LocalPosition = at;
         var bolts = System(holder, "Bolts");
-        OneShot(bolts, 0.25f, 5);
+        OneShot(bolts, 0.25f, new ParticleBurst(0f, 5));
         bolts.Bursts = [new ParticleBurst(0f, 3), new ParticleBurst(0.12f, 3)];
         bolts.StartLifetime = 0.7f;
         bolts.StartSpeed = 42f;
@@ -119,7 +120,7 @@ public sealed class KaijuEffects
         bolts.SizeOverLifetime = new Curve(new CurveKey(0f, 0.6f), new CurveKey(0.15f, 1f), new CurveKey(1f, 0.7f));
 
         var muzzle = System(holder, "Muzzle");
-        OneShot(muzzle, 0.2f, 6);
+        OneShot(muzzle, 0.2f, new ParticleBurst(0f, 6));
         muzzle.StartLifetime = 0.25f;
         muzzle.StartSpeed = new FloatRange(3f, 7f);
         muzzle.StartSize = new FloatRange(0.6f, 1.2f);
@@ -134,7 +135,7 @@ public sealed class KaijuEffects
     {
         var streak = System(new SceneObject(name + "Holder", parent), name);
         streak.Transform.Parent!.LocalPosition = at;
-        OneShot(streak, 0.3f, count);
+        OneShot(streak, 0.3f, new ParticleBurst(0f, count));
         streak.PlayOnEnable = false;
         streak.StartLifetime = new FloatRange(0.3f, 0.5f);
         streak.StartSpeed = new FloatRange(speed * 0.8f, speed);
@@ -146,25 +147,5 @@ public sealed class KaijuEffects
         return streak;
     }
 
-    private ParticleSystem System(SceneObject parent, string name)
-    {
-        var system = new SceneObject(name, parent.Transform).AddComponent<ParticleSystem>();
-        system.RenderMode = ParticleRenderMode.Mesh;
-        system.Mesh = cube;
-        system.Material = glow;
-        return system;
-    }
-
-    private static void OneShot(ParticleSystem system, float duration, int count)
-    {
-        system.Looping = false;
-        system.Duration = duration;
-        system.EmissionRate = 0f;
-        system.Bursts = [new ParticleBurst(0f, count)];
-        system.SimulationSpace = ParticleSimulationSpace.World;
-        system.PlayOnEnable = true;
-    }
-
-    private static Gradient Fade(Color tint) =>
-        new(new GradientKey(0f, tint), new GradientKey(0.6f, tint), new GradientKey(1f, tint with { A = 0f }));
+    private ParticleSystem System(SceneObject parent, string name) => CubeSystem(parent.Transform, name, cube, glow);
 }

@@ -6,6 +6,8 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Roster;
 using PlonkyTown.Game.Hero;
 
+using PlonkyTown.Game.Menus;
+
 namespace PlonkyTown.Game.Authoring.HeroMode;
 
 /// <summary>
@@ -87,35 +89,7 @@ public static class KaijuTemplates
             boss.bossRenders = renders;
         }
 
-        SetLayer(stage, MonsterIcons.StageLayer);
-        stage.AddComponent<KaijuBossStage>().cameras = [.. cameras];
-    }
-
-    private static void SetLayer(SceneObject root, int layer)
-    {
-        root.Layer = layer;
-        for (var i = 0; i < root.Transform.ChildCount; i++)
-        {
-            SetLayer(root.Transform.GetChild(i).SceneObject, layer);
-        }
-    }
-
-    /// <summary>Takes the stage down once every boss has had its pictures drawn.</summary>
-    private sealed class KaijuBossStage : Component, IUpdatable
-    {
-        public Camera[] cameras = [];
-
-        public void Update()
-        {
-            for (var i = 0; i < cameras.Length; i++)
-            {
-                if (cameras[i].RenderOncePending)
-                {
-                    return;
-                }
-            }
-
-            SceneObject.Destroy(SceneObject);
-        }
+        MenuMain.SetLayerRecursively(stage, MonsterIcons.StageLayer);
+        stage.AddComponent<MonsterIcons.IconStage>().cameras = [.. cameras];
     }
 }

@@ -78,8 +78,8 @@ public static class MonsterIcons
         }
     }
 
-    /// <summary>Takes the stage down once every camera has drawn its picture.</summary>
-    private sealed class IconStage : Component, IUpdatable
+    /// <summary>Takes a picture stage down once every camera has drawn its picture.</summary>
+    internal sealed class IconStage : Component, IUpdatable
     {
         public Camera[] cameras = [];
 
