@@ -29,6 +29,7 @@ public static class HeroPowerFx
             receiver.brakmorParticles = Shockwave(kit, root);
             receiver.halvexParticles = Whirl(kit, root);
             receiver.vorrithRayParticles = Beam(kit, root);
+            HeroBlowFx.Attach(kit, root, receiver);
         }
 
         hero.rampageParticles = Embers(kit, root);
@@ -136,7 +137,7 @@ public static class HeroPowerFx
     }
 
     /// <summary>Cubes that wait for the hero's call: none plays by itself when shown.</summary>
-    private static ParticleSystem System(Transform parent, string name, FxKit kit, Material material)
+    internal static ParticleSystem System(Transform parent, string name, FxKit kit, Material material)
     {
         var system = CubeSystem(parent, name, kit.Cube, material);
         system.PlayOnEnable = false;
