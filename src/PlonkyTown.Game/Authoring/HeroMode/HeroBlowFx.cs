@@ -26,11 +26,11 @@ public static class HeroBlowFx
         // The receiver plays element 0 for the right fist's jab and element 1 for the left's.
         receiver.quickJackParticles = [Jab(kit, hero.Find(Figure + "ArmR/Fist")!, "JabPopRight"), Jab(kit, hero.Find(Figure + "ArmL/Fist")!, "JabPopLeft")];
         receiver.flipKickGlowParticles = KickGlow(kit, hero.Find("Model/Hips/LegR/Boot")!);
-        receiver.vorrithBladeParticlesPunch = [Blades(kit, hero, "PunchBlades", new Vector3(0.8f, 8f, 3f), 2.2f, Gold, 0f, 28f)];
+        receiver.vorrithBladeParticlesPunch = [Blades(kit, hero, "PunchBlades", new Vector3(0.8f, 6.5f, 3.5f), 3f, Gold, 0f, 28f)];
         receiver.vorrithBladeParticlesFlyingPunch =
         [
-            Blades(kit, hero, "FlyingPunchBlades", new Vector3(0f, 9.5f, 4f), 3f, Gold, 0f, 36f),
-            Blades(kit, hero, "FlyingPunchBladesBlue", new Vector3(0f, 9.5f, 4f), 4.2f, Sky, 0.06f, 32f),
+            Blades(kit, hero, "FlyingPunchBlades", new Vector3(0f, 7.5f, 4f), 3.6f, Gold, 0f, 36f),
+            Blades(kit, hero, "FlyingPunchBladesBlue", new Vector3(0f, 7.5f, 4f), 5f, Sky, 0.06f, 32f),
         ];
     }
 
@@ -38,11 +38,11 @@ public static class HeroBlowFx
     private static ParticleSystem Jab(FxKit kit, Transform fist, string name)
     {
         var pop = HeroPowerFx.System(fist, name, kit, kit.Glow);
-        pop.Transform.LocalPosition = new Vector3(0f, -0.7f, 0f);
-        OneShot(pop, 0.1f, new ParticleBurst(0f, 12));
-        pop.StartLifetime = new FloatRange(0.18f, 0.32f);
-        pop.StartSpeed = new FloatRange(6f, 12f);
-        pop.StartSize = new FloatRange(0.35f, 0.75f);
+        pop.Transform.LocalPosition = new Vector3(0f, -1.1f, 0f);
+        OneShot(pop, 0.1f, new ParticleBurst(0f, 18));
+        pop.StartLifetime = new FloatRange(0.25f, 0.4f);
+        pop.StartSpeed = new FloatRange(10f, 20f);
+        pop.StartSize = new FloatRange(0.6f, 1.2f);
         pop.RotationSpeed = new FloatRange(-720f, 720f);
         pop.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.3f };
         pop.StartColor = new ColorRange(White, Sky);
@@ -53,7 +53,7 @@ public static class HeroBlowFx
         OneShot(flash, 0.1f, new ParticleBurst(0f, 1));
         flash.StartLifetime = 0.12f;
         flash.StartSpeed = 0f;
-        flash.StartSize = 2f;
+        flash.StartSize = 4.5f;
         flash.StartColor = White;
         flash.SizeOverLifetime = new Curve(new CurveKey(0f, 0.5f), new CurveKey(0.4f, 1f), new CurveKey(1f, 0.3f));
         flash.ColorOverLifetime = Fade(Color.White);
@@ -69,11 +69,11 @@ public static class HeroBlowFx
         var trail = HeroPowerFx.System(boot, "KickGlow", kit, kit.Glow);
         trail.Transform.LocalPosition = new Vector3(0f, -0.9f, 0.3f);
         OneShot(trail, 0.2f);
-        trail.EmissionRate = 220f;
-        trail.MaxParticles = 60;
-        trail.StartLifetime = new FloatRange(0.3f, 0.45f);
+        trail.EmissionRate = 300f;
+        trail.MaxParticles = 90;
+        trail.StartLifetime = new FloatRange(0.45f, 0.65f);
         trail.StartSpeed = new FloatRange(0f, 0.8f);
-        trail.StartSize = new FloatRange(0.8f, 1.4f);
+        trail.StartSize = new FloatRange(1.4f, 2.4f);
         trail.RotationSpeed = new FloatRange(-360f, 360f);
         trail.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.4f };
         trail.StartColor = new ColorRange(Gold, Amber);
@@ -82,10 +82,10 @@ public static class HeroBlowFx
 
         var sparks = HeroPowerFx.System(boot, "KickSparks", kit, kit.Glow);
         sparks.Transform.LocalPosition = new Vector3(0f, -0.9f, 0.3f);
-        OneShot(sparks, 0.25f, new ParticleBurst(0.18f, 14));
+        OneShot(sparks, 0.25f, new ParticleBurst(0.18f, 18));
         sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
-        sparks.StartSpeed = new FloatRange(7f, 14f);
-        sparks.StartSize = new FloatRange(0.4f, 0.8f);
+        sparks.StartSpeed = new FloatRange(10f, 18f);
+        sparks.StartSize = new FloatRange(0.7f, 1.3f);
         sparks.RotationSpeed = new FloatRange(-720f, 720f);
         sparks.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.3f };
         sparks.StartColor = new ColorRange(White, Gold);
@@ -117,10 +117,10 @@ public static class HeroBlowFx
             var streak = HeroPowerFx.System(arch.Transform, "Blade" + i, kit, kit.Glow);
             streak.Transform.LocalPosition = radial * radius;
             streak.Transform.LocalRotation = Aim(Vector3.Normalize(Vector3.UnitZ + (radial * 0.45f)));
-            OneShot(streak, 0.1f + delay, new ParticleBurst(delay, 3));
+            OneShot(streak, 0.1f + delay, new ParticleBurst(delay, 4));
             streak.StartLifetime = new FloatRange(0.26f, 0.32f);
-            streak.StartSpeed = new FloatRange(speed * 0.92f, speed);
-            streak.StartSize = new FloatRange(0.9f, 1.3f);
+            streak.StartSpeed = new FloatRange(speed * 0.88f, speed);
+            streak.StartSize = new FloatRange(1.2f, 1.8f);
             streak.StartRotation = new FloatRange(0f, 90f);
             streak.Shape = new ParticleShape { Type = ParticleShapeType.Cone, Angle = 3f, Radius = 0.25f };
             streak.StartColor = new ColorRange(colour, White);
