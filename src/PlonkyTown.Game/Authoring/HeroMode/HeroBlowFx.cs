@@ -16,9 +16,9 @@ public static class HeroBlowFx
 {
     private const string Figure = "Model/Hips/Chest/";
 
-    private static readonly Color Gold = new(1f, 0.84f, 0.22f);
-    private static readonly Color White = new(1f, 0.98f, 0.9f);
-    private static readonly Color Sky = new(0.35f, 0.75f, 1f);
+    private static readonly Color Gold = HeroPowerFx.Gold;
+    private static readonly Color White = HeroPowerFx.White;
+    private static readonly Color Sky = HeroPowerFx.Sky;
     private static readonly Color Amber = new(1f, 0.55f, 0.15f);
 
     public static void Attach(FxKit kit, Transform hero, HeliodorAnimEventReciever receiver)
@@ -37,16 +37,10 @@ public static class HeroBlowFx
     /// <summary>A quick white flash at the knuckles and a spray of little sparks thrown forward.</summary>
     private static ParticleSystem Jab(FxKit kit, Transform fist, string name)
     {
-        var pop = HeroPowerFx.System(fist, name, kit, kit.Glow);
+        var pop = Sparks(kit, fist, name, new ParticleBurst(0f, 18), 0.1f, new ColorRange(White, Sky));
         pop.Transform.LocalPosition = new Vector3(0f, -1.1f, 0f);
-        OneShot(pop, 0.1f, new ParticleBurst(0f, 18));
         pop.StartLifetime = new FloatRange(0.25f, 0.4f);
-        pop.StartSpeed = new FloatRange(10f, 20f);
         pop.StartSize = new FloatRange(0.6f, 1.2f);
-        pop.RotationSpeed = new FloatRange(-720f, 720f);
-        pop.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.3f };
-        pop.StartColor = new ColorRange(White, Sky);
-        pop.ColorOverLifetime = Fade(Color.White);
         pop.SizeOverLifetime = Curve.Linear(1f, 0.3f);
 
         var flash = HeroPowerFx.System(pop.Transform, "Flash", kit, kit.Glow);
@@ -80,16 +74,9 @@ public static class HeroBlowFx
         trail.ColorOverLifetime = Fade(Color.White);
         trail.SizeOverLifetime = Curve.Linear(1f, 0.2f);
 
-        var sparks = HeroPowerFx.System(boot, "KickSparks", kit, kit.Glow);
+        var sparks = Sparks(kit, boot, "KickSparks", new ParticleBurst(0.18f, 18), 0.25f, new ColorRange(White, Gold));
         sparks.Transform.LocalPosition = new Vector3(0f, -0.9f, 0.3f);
-        OneShot(sparks, 0.25f, new ParticleBurst(0.18f, 18));
-        sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
         sparks.StartSpeed = new FloatRange(10f, 18f);
-        sparks.StartSize = new FloatRange(0.7f, 1.3f);
-        sparks.RotationSpeed = new FloatRange(-720f, 720f);
-        sparks.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.3f };
-        sparks.StartColor = new ColorRange(White, Gold);
-        sparks.ColorOverLifetime = Fade(Color.White);
         return [trail, sparks];
     }
 
@@ -129,6 +116,21 @@ public static class HeroBlowFx
         }
 
         return arch;
+    }
+
+    /// <summary>One burst of small tumbling sparks thrown every way from a point, fading as they go.</summary>
+    private static ParticleSystem Sparks(FxKit kit, Transform parent, string name, ParticleBurst burst, float duration, ColorRange colours)
+    {
+        var sparks = HeroPowerFx.System(parent, name, kit, kit.Glow);
+        OneShot(sparks, duration, burst);
+        sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
+        sparks.StartSpeed = new FloatRange(10f, 20f);
+        sparks.StartSize = new FloatRange(0.7f, 1.3f);
+        sparks.RotationSpeed = new FloatRange(-720f, 720f);
+        sparks.Shape = new ParticleShape { Type = ParticleShapeType.Sphere, Radius = 0.3f };
+        sparks.StartColor = colours;
+        sparks.ColorOverLifetime = Fade(Color.White);
+        return sparks;
     }
 
     /// <summary>The turn that points a system's +z along a direction.</summary>

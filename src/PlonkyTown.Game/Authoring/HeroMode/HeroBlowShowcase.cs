@@ -21,13 +21,7 @@ public static class HeroBlowShowcase
 
     public static void Build()
     {
-        var light = new SceneObject("Directional Light").AddComponent<Light>();
-        light.Transform.LocalEulerAngles = GameSceneWorld.LightRotation;
-        light.Shadows = LightShadows.Hard;
-
-        var lawn = new SceneObject("Lawn").AddComponent<MeshRenderer>();
-        lawn.Mesh = Meshes.Plane(new Vector2(300f, 300f), 1, new Color(0.45f, 0.75f, 0.32f));
-        lawn.SharedMaterial = new Material(Shaders.Default, "Lawn");
+        KaijuShowcase.SunAndLawn(new Vector2(300f, 300f));
 
         var template = GameSceneWorld.HeroTemplate();
         var blows = HeroClips.NormalAttacks;

@@ -13,9 +13,10 @@ namespace PlonkyTown.Game.Authoring.HeroMode;
 /// </summary>
 public static class HeroPowerFx
 {
-    private static readonly Color Gold = new(1f, 0.86f, 0.25f);
-    private static readonly Color White = new(1f, 0.98f, 0.9f);
-    private static readonly Color Sky = new(0.35f, 0.75f, 1f);
+    // His effects' colours, shared with his everyday blows.
+    internal static readonly Color Gold = new(1f, 0.86f, 0.25f);
+    internal static readonly Color White = new(1f, 0.98f, 0.9f);
+    internal static readonly Color Sky = new(0.35f, 0.75f, 1f);
     private static readonly Color Ember = new(1f, 0.3f, 0.15f);
     private static readonly Color Violet = new(0.62f, 0.42f, 1f);
 
