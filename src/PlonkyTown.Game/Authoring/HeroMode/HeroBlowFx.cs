@@ -10,7 +10,7 @@ namespace PlonkyTown.Game.Authoring.HeroMode;
 /// <summary>
 /// The hero's everyday blows, in the same glowing cubes as his powers: a white pop at the fist of each quick jab, a
 /// golden trail behind the flip kick's boot, and arches of golden blades that fly off the uppercut and, wider and
-/// doubled with blue, off the flying punch.
+/// doubled with blue, off the flying punch. Each system holds no more than its bursts, so the Simple level halves it.
 /// </summary>
 public static class HeroBlowFx
 {
@@ -45,6 +45,7 @@ public static class HeroBlowFx
 
         var flash = HeroPowerFx.System(pop.Transform, "Flash", kit, kit.Glow);
         OneShot(flash, 0.1f, new ParticleBurst(0f, 1));
+        flash.MaxParticles = 1;
         flash.StartLifetime = 0.12f;
         flash.StartSpeed = 0f;
         flash.StartSize = 4.5f;
@@ -90,6 +91,7 @@ public static class HeroBlowFx
         var arch = HeroPowerFx.System(hero, name, kit, kit.Glow);
         arch.Transform.LocalPosition = at;
         OneShot(arch, 0.1f + delay, new ParticleBurst(delay, 6));
+        arch.MaxParticles = 6;
         arch.StartLifetime = new FloatRange(0.15f, 0.25f);
         arch.StartSpeed = new FloatRange(2f, 5f);
         arch.StartSize = new FloatRange(0.8f, 1.4f);
@@ -105,6 +107,7 @@ public static class HeroBlowFx
             streak.Transform.LocalPosition = radial * radius;
             streak.Transform.LocalRotation = Aim(Vector3.Normalize(Vector3.UnitZ + (radial * 0.45f)));
             OneShot(streak, 0.1f + delay, new ParticleBurst(delay, 4));
+            streak.MaxParticles = 4;
             streak.StartLifetime = new FloatRange(0.26f, 0.32f);
             streak.StartSpeed = new FloatRange(speed * 0.88f, speed);
             streak.StartSize = new FloatRange(1.2f, 1.8f);
@@ -123,6 +126,7 @@ public static class HeroBlowFx
     {
         var sparks = HeroPowerFx.System(parent, name, kit, kit.Glow);
         OneShot(sparks, duration, burst);
+        sparks.MaxParticles = burst.Count;
         sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
         sparks.StartSpeed = new FloatRange(10f, 20f);
         sparks.StartSize = new FloatRange(0.7f, 1.3f);
