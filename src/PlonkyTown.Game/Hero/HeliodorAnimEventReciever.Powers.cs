@@ -2,12 +2,18 @@ using PlonkyTown.Engine.Rendering;
 
 namespace PlonkyTown.Game.Hero;
 
-// The power attacks' events: each plays its effect, and the blow lands on the event the animation sets for it.
+// The attacks' effects: each event plays its own, and a power attack's blow lands on the event its animation sets.
 public sealed partial class HeliodorAnimEventReciever
 {
     public ParticleSystem? brakmorParticles;
     public ParticleSystem? halvexParticles;
     public ParticleSystem? vorrithRayParticles;
+    public ParticleSystem?[] vorrithBladeParticlesPunch = [];
+    public ParticleSystem?[] vorrithBladeParticlesFlyingPunch = [];
+    public ParticleSystem?[] flipKickGlowParticles = [];
+
+    /// <summary>The quick jabs' pops: element 0 for the right fist, 1 for the left.</summary>
+    public ParticleSystem?[] quickJackParticles = [];
 
     /// <summary>The slam meets the ground.</summary>
     public void Brakmor()
@@ -27,5 +33,26 @@ public sealed partial class HeliodorAnimEventReciever
     {
         vorrithRayParticles?.Play();
         Hero?.VorrithRayDamage();
+    }
+
+    private static void PlayAll(ParticleSystem?[]? systems)
+    {
+        if (systems is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < systems.Length; i++)
+        {
+            systems[i]?.Play();
+        }
+    }
+
+    private static void PlayOne(ParticleSystem?[]? systems, int index)
+    {
+        if (systems is not null && index < systems.Length)
+        {
+            systems[index]?.Play();
+        }
     }
 }

@@ -4,7 +4,10 @@ using PlonkyTown.Game.Foundation.Audio;
 
 namespace PlonkyTown.Game.Hero;
 
-/// <summary>The hero model's animation events: the blow that lands, punches, footsteps and the first visit's intro.</summary>
+/// <summary>
+/// The hero model's animation events: the blow that lands, the blows' effects, punches, footsteps and the first
+/// visit's intro.
+/// </summary>
 public sealed partial class HeliodorAnimEventReciever : Component
 {
     /// <summary>Set pieces that may play along with the intro; the figure's own intro clip carries the leap itself.</summary>
@@ -37,12 +40,20 @@ public sealed partial class HeliodorAnimEventReciever : Component
 
     public void Punch() => AudioManager.Instance?.PlayHeliodorPunch();
 
-    public void QuickJab(int _left) => Punch();
-
-    /// <summary>The kick's glow comes with its particles; the swing itself is silent.</summary>
-    public void FlipKickGlow()
+    /// <summary>A jab's pop at the fist that throws it, then the punch.</summary>
+    public void QuickJab(int _left)
     {
+        PlayOne(quickJackParticles, _left != 0 ? 1 : 0);
+        Punch();
     }
+
+    /// <summary>The kick's glow trails the boot; the swing itself is silent.</summary>
+    public void FlipKickGlow() => PlayAll(flipKickGlowParticles);
+
+    /// <summary>Blades fly off the punch.</summary>
+    public void VorrithBlades() => PlayAll(vorrithBladeParticlesPunch);
+
+    public void FlyingPunchVorrithBlades() => PlayAll(vorrithBladeParticlesFlyingPunch);
 
     public void FootstepLeft() => AudioManager.Instance?.PlayHeliodorLeftStep();
 

@@ -120,7 +120,7 @@ public sealed partial class MenuDeath
         while (t < 1f)
         {
             t = MathF.Min(1f, t + (3f * Runtime.Time.UnscaledDeltaTime));
-            var height = baseButtonHolder.Size.Y;
+            var height = BaseHeight(baseButtonHolder);
             baseButtonHolder.AnchoredPosition = baseButtonHolder.AnchoredPosition with { Y = -height * (1f - t) };
             yield return Wait.NextFrame;
         }

@@ -230,9 +230,15 @@ public sealed partial class MenuDeath : NMenu
     {
         if (baseButtonHolder is not null)
         {
-            baseButtonHolder.AnchoredPosition = baseButtonHolder.AnchoredPosition with { Y = -baseButtonHolder.Size.Y };
+            baseButtonHolder.AnchoredPosition = baseButtonHolder.AnchoredPosition with { Y = -BaseHeight(baseButtonHolder) };
         }
     }
+
+    /// <summary>
+    /// The bar's height; before the screen's first layout it has none yet, and its own set height stands in, so the
+    /// first show of a game does not put it at 0 for a frame.
+    /// </summary>
+    private static float BaseHeight(RectTransform holder) => holder.Size.Y > 0f ? holder.Size.Y : holder.SizeDelta.Y;
 
     public static void SetLayerRecursively(SceneObject sceneObject, int layer) => MenuMain.SetLayerRecursively(sceneObject, layer);
 

@@ -174,7 +174,10 @@ public partial class MenuHUD
         StartRoutine(Cooldown(button, fill, text, cooldown));
     }
 
-    /// <summary>Game time: the cooldown stops in a pause and runs at half speed behind the shop.</summary>
+    /// <summary>
+    /// Game time: the cooldown runs at half speed behind the shop and stops in a pause, whose menu leaves the
+    /// time scale alone, so the pause is read from the player's state.
+    /// </summary>
     private IEnumerable<Wait?> Cooldown(Button button, Image? fill, Text? text, float cooldown)
     {
         SetText(text, CooldownText(cooldown));
@@ -184,7 +187,10 @@ public partial class MenuHUD
         var shown = Tenths(cooldown);
         while (true)
         {
-            t += GameData.deltaTime / cooldown;
+            if (GameData.playerState != PlayerState.Paused)
+            {
+                t += GameData.deltaTime / cooldown;
+            }
 
             // The text changes ten times a second; format it only then.
             var left = Tenths(cooldown - (cooldown * t));

@@ -113,7 +113,7 @@ public sealed partial class MenuHatchCharacter
     private void ShowRarity(PlayerController template)
     {
         var label = template.GetRarity();
-        DailyTaskPanel.SetText(rarityText, (label.Length > 0 ? label : "Legendary").ToUpperInvariant());
+        DailyTaskPanel.SetText(rarityText, label.Length > 0 ? label : "Legendary");
         rarityText?.SceneObject.SetActive(true);
         if (rarityPill is not null)
         {

@@ -120,6 +120,46 @@ public sealed class HeroFigureTests : IDisposable
         Assert.True(particles.ParticleCount > 0, $"{effect} never showed");
     }
 
+    private static readonly string[] BlowEffects = ["JabPopRight", "JabPopLeft", "PunchBlades", "KickGlow", "KickSparks", "FlyingPunchBlades", "FlyingPunchBladesBlue"];
+
+    [Theory]
+    [InlineData("NormalAttackOne", new[] { "JabPopRight" })]
+    [InlineData("NormalAttackTwo", new[] { "JabPopLeft" })]
+    [InlineData("NormalAttackThree", new[] { "PunchBlades" })]
+    [InlineData("NormalAttackFour", new[] { "KickGlow", "KickSparks" })]
+    [InlineData("NormalAttackFive", new[] { "FlyingPunchBlades", "FlyingPunchBladesBlue" })]
+    public void EachNormalBlow_ShowsItsOwnEffect_AndNoOther(string attack, string[] shown)
+    {
+        var hero = Hero();
+        var effects = BlowEffects.ToDictionary(
+            name => name,
+            name => hero.SceneObject.GetComponentsInChildren<Engine.Rendering.ParticleSystem>(true).Single(p => p.SceneObject.Name == name));
+        GameData.playerState = PlayerState.Paused;
+        Run(10);
+
+        // Straight into the blow, as the fight's random draw would pick it, and held there while it plays.
+        var animator = hero.playerAnimator!;
+        animator.SetBool("Walking", false);
+        animator.SetBool("Attacking", true);
+        animator.SetBool(attack, true);
+        animator.SetTrigger("AttackNormal");
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Run(1);
+            Assert.Equal(attack, animator.CurrentStateName);
+            foreach (var (name, system) in effects)
+            {
+                if (system.ParticleCount > 0)
+                {
+                    seen.Add(name);
+                }
+            }
+        }
+
+        Assert.Equal(shown.Order(), seen.Order());
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 1f)]
     [InlineData(2, 1, 0, 0.25f)]

@@ -110,6 +110,29 @@ public sealed class HeroHudTests : IDisposable
     }
 
     [Theory]
+    [InlineData("played", "3")]
+    [InlineData("paused", "5")]
+    [InlineData("shop", "4")]
+    public void TheCooldown_RunsOnGameTime_StoppedByThePause_HalvedByTheShop(string over, string left)
+    {
+        Screen.AttackButtonOneOnClick();
+        if (over == "paused")
+        {
+            game.Press(Key.Escape);
+            Assert.Same(game.Menus.menuPause, game.Menus.CurrentMenu);
+        }
+        else if (over == "shop")
+        {
+            Screen.KaijuShopOpen(true);
+        }
+
+        game.RunSeconds(2f);
+
+        Assert.Equal(left, Text("AttackOne/Seconds"), StringComparer.Ordinal);
+        Assert.False(Button("AttackOne").Interactable);
+    }
+
+    [Theory]
     [InlineData(5f, "5")]
     [InlineData(4.5f, "4.5")]
     [InlineData(4.25f, "4.2")]

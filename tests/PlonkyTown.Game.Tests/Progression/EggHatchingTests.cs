@@ -128,6 +128,7 @@ public sealed class EggHatchingTests
         Assert.Equal(PlayerController.Rarity.Epic, epic.rarity);
         Assert.Equal(1040, SaveData.DNA);
         Assert.Equal("Duplicate Monster!\n1000 DNA Gained", hatch.Egg.tryAgainTxt!.Value);
+        Assert.Equal("Epic", hatch.Egg.rarityText!.Value);
         Assert.True(hatch.Game.IsVisible(Hatch + "/Duplicate"));
         Assert.False(hatch.Egg.starburstHolder!.ActiveSelf, "no starburst for a monster already owned");
         hatch.Game.Click(Hatch + "/Play");

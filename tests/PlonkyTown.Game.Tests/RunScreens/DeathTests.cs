@@ -208,6 +208,28 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
+    public void BottomBar_OnTheGamesFirstEndOfRun_StartsBelowTheScreenAndOnlyRises()
+    {
+        // The screen has never been laid out before this show: the bar must still start from its hidden place.
+        f.Die();
+        var bar = Death.baseButtonHolder!;
+        var heights = new List<float> { bar.AnchoredPosition.Y };
+        for (var frame = 0; frame < 40; frame++)
+        {
+            f.Game.RunFrames(1);
+            heights.Add(bar.AnchoredPosition.Y);
+        }
+
+        Assert.True(heights[0] < -200f, $"the bar starts at {heights[0]}, not below the screen");
+        for (var i = 1; i < heights.Count; i++)
+        {
+            Assert.True(heights[i] >= heights[i - 1], $"the bar drops from {heights[i - 1]} to {heights[i]} at frame {i}");
+        }
+
+        Assert.Equal(0f, heights[^1]);
+    }
+
+    [Fact]
     public void Retry_OpensCharacterSelectOverTheHiddenMainMenu()
     {
         f.Die();

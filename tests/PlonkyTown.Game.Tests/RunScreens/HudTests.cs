@@ -164,6 +164,27 @@ public sealed class HudTests : IDisposable
         Assert.Contains("Tutorial|Completed|Rampage", ServiceProbe.Analytics);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void JuiceTutorial_EndsOnATapOrOnThePressOfTheJuiceButtonItPointsAt(bool pressJuice)
+    {
+        SaveData.RampageJuiceTutorial = false;
+        SaveData.RampageJuices = 2;
+        GameData.rampageValue = 0;
+        f.Game.RunFrames(1);
+        Assert.True(Hud.rampageJuiceTutorial!.ActiveSelf);
+        f.Game.RunSeconds(1.1f);
+
+        // The card's dim lies over the whole screen but leaves the juice button free to press.
+        f.Game.Click(pressJuice ? RunScreensFixture.Hud + "/Juice/Button" : RunScreensFixture.Hud + "/RampageJuice/Tap");
+
+        Assert.False(Hud.inTutorial);
+        Assert.False(Hud.rampageJuiceTutorial.ActiveSelf);
+        Assert.Equal(pressJuice ? 1 : 2, SaveData.RampageJuices);
+        Assert.Equal(pressJuice, Hud.startRampage);
+    }
+
     [Fact]
     public void DestroyBuildingsTutorial_WaitsForAFallenBuildingAndATenthOfTheMeter()
     {

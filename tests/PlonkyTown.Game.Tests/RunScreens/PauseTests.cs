@@ -1,4 +1,5 @@
 using PlonkyTown.Engine.Audio;
+using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
@@ -145,6 +146,16 @@ public sealed class PauseTests : IDisposable
         Assert.True(f.Game.Main.InModeSelect);
         Assert.Equal(0, oneRun.Progress);
         Assert.Equal(0, GameData.score);
+    }
+
+    [Fact]
+    public void PrivacyButton_OpensTheGamesPage_AndTheRunStaysPaused()
+    {
+        f.Game.Click("Canvas/PauseMenu/Panel/Privacy");
+        var opener = Assert.IsType<RecordingUrlOpener>(f.Game.Host.Runtime.Platform.UrlOpener);
+        Assert.Equal("https://plonky.town/privacy", Assert.Single(opener.Opened).ToString());
+        Assert.Same(Pause, f.Top);
+        Assert.Equal(PlayerState.Paused, GameData.playerState);
     }
 
     private void Reopen()

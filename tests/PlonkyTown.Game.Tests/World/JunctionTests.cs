@@ -90,17 +90,24 @@ public sealed class JunctionTests
         Assert.Equal(between, fromSouth.Concat(fromNorth).Order().Select(s => MathF.Round(s, 3)));
     }
 
-    [Fact]
-    public void RoadInfo_Rotate_MovesAndTurnsByQuarterTurns()
+    [Theory]
+    [InlineData(90f, 30f, -10f, new[] { D.East, D.West, D.North })]
+    [InlineData(180f, -10f, -30f, new[] { D.South, D.North, D.East })]
+    [InlineData(270f, -30f, 10f, new[] { D.West, D.East, D.South })]
+    [InlineData(0f, 10f, 30f, new[] { D.North, D.West, D.South })]
+    [InlineData(45f, 10f, 30f, new[] { D.North, D.West, D.South })]
+    [InlineData(-90f, 10f, 30f, new[] { D.North, D.West, D.South })]
+    [InlineData(360f, 10f, 30f, new[] { D.North, D.West, D.South })]
+    public void RoadInfo_Rotate_ListsTheTurnedWaysNorthEastSouthWest_AndIgnoresOtherAngles(float rotation, float x, float z, D[] directions)
     {
+        // Listed out of order on purpose: the turned list follows the ways' own order, not the entries'.
         var junction = new RoadInfo(new Vector3(10f, 0f, 30f));
-        junction.availableDirections.AddRange([D.North, D.West]);
-        junction.Rotate(90f);
-        Assert.Equal(new Vector3(30f, 0f, -10f), junction.location);
-        Assert.Equal([D.East, D.North], junction.availableDirections);
-        junction.Rotate(180f);
-        Assert.Equal(new Vector3(-30f, 0f, 10f), junction.location);
-        Assert.Equal([D.West, D.South], junction.availableDirections);
+        junction.availableDirections.AddRange([D.North, D.West, D.South]);
+
+        junction.Rotate(rotation);
+
+        Assert.Equal(new Vector3(x, 0f, z), junction.location);
+        Assert.Equal(directions, junction.availableDirections);
     }
 
     /// <summary>A tile at the location showing the given record of the loader (set up at once).</summary>

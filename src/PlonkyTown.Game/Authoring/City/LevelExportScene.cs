@@ -16,6 +16,7 @@ public static class LevelExportScene
         scenes.Register(SceneName, _ => Build());
         CityShowcase.Register(scenes);
         HeroMode.KaijuShowcase.Register(scenes);
+        HeroMode.HeroBlowShowcase.Register(scenes);
     }
 
     /// <summary>The scene's objects; the exporters run when the scene starts.</summary>

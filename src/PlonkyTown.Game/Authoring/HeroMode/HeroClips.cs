@@ -118,16 +118,19 @@ public static class HeroClips
         var uppercut = Blow("Uppercut", ArmR, Keys((0f, X(20f)), (0.35f, X(30f)), (0.5f, X(-170f)), (0.75f, X(-170f)), (1f, X(0f))));
         uppercut.Position(Hips, Keys((0f, HipsRest), (0.3f, HipsRest - new Vector3(0f, 0.6f, 0f)), (0.5f, HipsRest + new Vector3(0f, 0.5f, 0f)), (1f, HipsRest)));
         uppercut.Event(0.45f, "Punch");
+        uppercut.Event(0.45f, "VorrithBlades");
 
         var flipKick = Blow("FlipKick", LegR, Keys((0f, X(0f)), (0.3f, X(30f)), (0.5f, X(-110f)), (0.7f, X(-110f)), (1f, X(0f))));
         flipKick.Euler(Hips, Keys((0f, X(0f)), (0.5f, X(15f)), (1f, X(0f))));
         flipKick.Euler(ArmL, Keys((0f, X(0f)), (0.5f, new Vector3(0f, 0f, -60f)), (1f, X(0f))));
-        flipKick.Event(0.45f, "FlipKickGlow");
+        // The glow starts as the leg swings up, so it trails the whole kick.
+        flipKick.Event(0.3f, "FlipKickGlow");
 
         var flyingPunch = Blow("FlyingPunch", ArmR, Keys((0f, X(-10f)), (0.3f, X(-150f)), (0.55f, X(-90f)), (1f, X(-10f))));
         flyingPunch.Euler(ArmL, Keys((0f, X(-10f)), (0.3f, X(-150f)), (0.55f, X(-90f)), (1f, X(-10f))));
         flyingPunch.Position(Hips, Keys((0f, HipsRest), (0.4f, HipsRest + new Vector3(0f, 1.6f, 0.8f)), (0.6f, HipsRest + new Vector3(0f, 0.4f, 0.8f)), (1f, HipsRest)));
         flyingPunch.Event(0.55f, "Punch");
+        flyingPunch.Event(0.55f, "FlyingPunchVorrithBlades");
         return [jabRight, jabLeft, uppercut, flipKick, flyingPunch];
     }
 

@@ -13,9 +13,10 @@ namespace PlonkyTown.Game.Authoring.HeroMode;
 /// </summary>
 public static class HeroPowerFx
 {
-    private static readonly Color Gold = new(1f, 0.86f, 0.25f);
-    private static readonly Color White = new(1f, 0.98f, 0.9f);
-    private static readonly Color Sky = new(0.35f, 0.75f, 1f);
+    // His effects' colours, shared with his everyday blows.
+    internal static readonly Color Gold = new(1f, 0.86f, 0.25f);
+    internal static readonly Color White = new(1f, 0.98f, 0.9f);
+    internal static readonly Color Sky = new(0.35f, 0.75f, 1f);
     private static readonly Color Ember = new(1f, 0.3f, 0.15f);
     private static readonly Color Violet = new(0.62f, 0.42f, 1f);
 
@@ -29,6 +30,7 @@ public static class HeroPowerFx
             receiver.brakmorParticles = Shockwave(kit, root);
             receiver.halvexParticles = Whirl(kit, root);
             receiver.vorrithRayParticles = Beam(kit, root);
+            HeroBlowFx.Attach(kit, root, receiver);
         }
 
         hero.rampageParticles = Embers(kit, root);
@@ -136,7 +138,7 @@ public static class HeroPowerFx
     }
 
     /// <summary>Cubes that wait for the hero's call: none plays by itself when shown.</summary>
-    private static ParticleSystem System(Transform parent, string name, FxKit kit, Material material)
+    internal static ParticleSystem System(Transform parent, string name, FxKit kit, Material material)
     {
         var system = CubeSystem(parent, name, kit.Cube, material);
         system.PlayOnEnable = false;

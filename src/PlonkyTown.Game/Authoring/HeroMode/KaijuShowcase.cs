@@ -21,13 +21,7 @@ public static class KaijuShowcase
 
     public static void Build()
     {
-        var light = new SceneObject("Directional Light").AddComponent<Light>();
-        light.Transform.LocalEulerAngles = GameSceneWorld.LightRotation;
-        light.Shadows = LightShadows.Hard;
-
-        var lawn = new SceneObject("Lawn").AddComponent<MeshRenderer>();
-        lawn.Mesh = Meshes.Plane(new Vector2(400f, 300f), 1, new Color(0.45f, 0.75f, 0.32f));
-        lawn.SharedMaterial = new Material(Shaders.Default, "Lawn");
+        SunAndLawn(new Vector2(400f, 300f));
 
         var set = KaijuTemplates.Build();
         Row(set.Grunts, -18f, 16f);
@@ -41,6 +35,18 @@ public static class KaijuShowcase
         camera.BackgroundColor = Sky;
         camera.Transform.Position = new Vector3(0f, 95f, -190f);
         camera.Transform.LookAt(new Vector3(0f, 14f, 10f));
+    }
+
+    /// <summary>The game's sun with hard shadows over a plain lawn, the stage of a developer scene.</summary>
+    internal static void SunAndLawn(Vector2 size)
+    {
+        var light = new SceneObject("Directional Light").AddComponent<Light>();
+        light.Transform.LocalEulerAngles = GameSceneWorld.LightRotation;
+        light.Shadows = LightShadows.Hard;
+
+        var lawn = new SceneObject("Lawn").AddComponent<MeshRenderer>();
+        lawn.Mesh = Meshes.Plane(size, 1, new Color(0.45f, 0.75f, 0.32f));
+        lawn.SharedMaterial = new Material(Shaders.Default, "Lawn");
     }
 
     private static void Row(Kaiju[] kaiju, float z, float spacing)

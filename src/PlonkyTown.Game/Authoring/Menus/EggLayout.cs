@@ -48,7 +48,7 @@ public static class EggLayout
         pill.RectTransform.Place(AnchorPreset.Right, new Vector2(-185f, 190f), new Vector2(330f, 96f));
         menu.rarityPill = pill;
         menu.rarityColours = RarityColours;
-        menu.rarityText = Label(pill.Transform, "Label", "COMMON", 56f, Color.White);
+        menu.rarityText = Label(pill.Transform, "Label", "Common", 56f, Color.White);
         menu.rarityText.OutlineColor = Darken(Navy, 0.3f);
 
         var duplicate = Label(panel, "Duplicate", string.Empty, 60f, Yellow);

@@ -57,7 +57,7 @@ public static class HudLayout
         Stars(hud, root);
         Corner(hud, root);
         Rampage(hud, root);
-        Tutorials(hud, panel);
+        Tutorials(hud, panel, root);
         hud.controlsTut = ControlsTutorial(hud, panel);
 
         // The revive's burst of light, over the run the revive returns to.
@@ -192,13 +192,16 @@ public static class HudLayout
         hud.rampageJuiceAmountText.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -40f), new Vector2(160f, 60f));
     }
 
-    private static void Tutorials(MenuHUD hud, Transform panel)
+    private static void Tutorials(MenuHUD hud, Transform panel, Transform endless)
     {
         var root = Widgets.Group(panel, "Tutorials").Transform;
         (hud.damageBuildingsTutorial, hud.buttonTutorialDestroyBuildings) = TapCard(root, "DestroyBuildings", "SMASH!", "Knock buildings down to fill your rampage meter.", Orange);
         hud.rampageTutorial = InfoCard(root, "Rampage", "RAMPAGE!", "Your meter is full: press the rampage button!", Red, new Vector2(-120f, 60f));
         (hud.rearDamageTutorial, hud.buttonTutorialRearDamage) = TapCard(root, "RearDamage", "WATCH YOUR BACK", "Hits from behind hurt more: turn to face the army.", Blue);
-        (hud.rampageJuiceTutorial, hud.buttonTutorialRampageJuice) = TapCard(root, "RampageJuice", "RAMPAGE JUICE", "Press the juice can to fill your meter at once.", Purple);
+        // Its card lies just under the juice button, so the dim and the tap catcher leave the button it points at
+        // lit and free: pressing it spends a juice and ends the lesson.
+        (hud.rampageJuiceTutorial, hud.buttonTutorialRampageJuice) = TapCard(endless, "RampageJuice", "RAMPAGE JUICE", "Press the juice can to fill your meter at once.", Purple);
+        hud.rampageJuiceTutorial.Transform.SetSiblingIndex(hud.rampageJuiceHolder!.Transform.GetSiblingIndex());
 
         var tap = Label(root, "TapText", "TAP TO CONTINUE", 60f, Navy);
         tap.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 90f), new Vector2(900f, 90f));

@@ -44,6 +44,10 @@ public static class PauseLayout
 
         Tasks(menu, card.Transform);
         Career(menu, card.Transform);
+        // The pause menu keeps no field for it: its one job is the page.
+        var privacy = Widgets.IconButton(panel, "Privacy", Icons.Padlock, Blue, 120f);
+        privacy.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(40f, -40f), new Vector2(120f, 120f));
+        privacy.Click.AddListener(menu.PrivacyBtnOnClick);
         menu.coinsText = Counter(panel, "Coins", Icons.Coin, new Vector2(330f, 96f), AnchorPreset.TopRight, new Vector2(-60f, -40f));
         return menu;
     }

@@ -12,30 +12,58 @@ public sealed partial class RoadInfo(Vector3 location)
 
     /// <summary>
     /// Turns a junction built in the tile's frame by the tile's rotation, clockwise seen from above: at 90 the
-    /// position (x, z) becomes (z, −x) and North becomes East.
+    /// position (x, z) becomes (z, −x) and North becomes East. The turned ways are listed North, East, South, West
+    /// by the way each came from, which is the order a random pick draws from; any angle but a quarter turn leaves
+    /// the junction as it is.
     /// </summary>
     public void Rotate(float tileRotation)
     {
         var quarterTurns = QuarterTurns(tileRotation);
+        if (quarterTurns <= 0)
+        {
+            return;
+        }
+
         for (var turn = 0; turn < quarterTurns; turn++)
         {
             location = new Vector3(location.Z, location.Y, -location.X);
-            for (var i = 0; i < availableDirections.Count; i++)
-            {
-                availableDirections[i] = Clockwise(availableDirections[i]);
-            }
         }
+
+        var hadNorth = Has(Direction.North);
+        var hadEast = Has(Direction.East);
+        var hadSouth = Has(Direction.South);
+        var hadWest = Has(Direction.West);
+        availableDirections.Clear();
+        AddTurned(hadNorth, Direction.North, quarterTurns);
+        AddTurned(hadEast, Direction.East, quarterTurns);
+        AddTurned(hadSouth, Direction.South, quarterTurns);
+        AddTurned(hadWest, Direction.West, quarterTurns);
+    }
+
+    private void AddTurned(bool had, Direction direction, int quarterTurns)
+    {
+        if (!had)
+        {
+            return;
+        }
+
+        for (var turn = 0; turn < quarterTurns; turn++)
+        {
+            direction = Clockwise(direction);
+        }
+
+        availableDirections.Add(direction);
     }
 
     public bool Has(Direction direction) => availableDirections.Contains(direction);
 
-    /// <summary>A tile's rotation as quarter turns; anything but 0, 90 and 180 counts as 270, as the level data does.</summary>
+    /// <summary>A tile's rotation as quarter turns, or 0 for an angle that is not a quarter turn.</summary>
     public static int QuarterTurns(float tileRotation) => tileRotation switch
     {
-        0f => 0,
         90f => 1,
         180f => 2,
-        _ => 3,
+        270f => 3,
+        _ => 0,
     };
 
     public static Direction Clockwise(Direction direction) => direction switch
