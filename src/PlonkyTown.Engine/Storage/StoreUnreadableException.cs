@@ -1,0 +1,22 @@
+namespace PlonkyTown.Engine.Storage;
+
+/// <summary>
+/// The save file is there but cannot be read (no permission, not a regular file, a read error). It is neither
+/// moved aside nor replaced: starting empty would write over the player's progress at the first save.
+/// </summary>
+public sealed class StoreUnreadableException : IOException
+{
+    public StoreUnreadableException(string message)
+        : base(message)
+    {
+    }
+
+    public StoreUnreadableException()
+    {
+    }
+
+    public StoreUnreadableException(string message, Exception inner)
+        : base(message, inner)
+    {
+    }
+}
