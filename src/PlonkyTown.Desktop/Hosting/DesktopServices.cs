@@ -44,7 +44,7 @@ internal sealed class DesktopServices : IDisposable
         {
             // Neither moved aside nor replaced: the player's progress is still in it.
             Dispose();
-            throw new DataFolderException($"Plonky Town cannot read its save file {e.Message}; fix it or choose another folder with --data-dir.", e);
+            throw new DataFolderException($"Plonky Town cannot read its save file {e.FilePath} ({e.Reason}); it is left as it is.", e);
         }
 
         Log.Info($"Host:: process {Environment.ProcessId} on the data folder {Folder}");

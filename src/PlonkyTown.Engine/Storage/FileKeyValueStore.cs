@@ -84,7 +84,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     {
         if (!RegularFile.IsRegular(FilePath))
         {
-            throw new StoreUnreadableException($"{FilePath} is not a regular file");
+            throw new StoreUnreadableException(FilePath, "it is not a regular file");
         }
 
         var read = TryRead(FilePath, out var error, mustRead: true);
@@ -162,7 +162,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
             var reason = e is UnauthorizedAccessException ? "permission denied" : e.Message;
             if (mustRead)
             {
-                throw new StoreUnreadableException($"{path} cannot be read ({reason})", e);
+                throw new StoreUnreadableException(path, reason, e);
             }
 
             error = $"cannot be read ({reason})";

@@ -6,6 +6,18 @@ namespace PlonkyTown.Engine.Storage;
 /// </summary>
 public sealed class StoreUnreadableException : IOException
 {
+    public string FilePath { get; } = string.Empty;
+
+    /// <summary>Why, in a few words: "permission denied", "it is not a regular file".</summary>
+    public string Reason { get; } = string.Empty;
+
+    public StoreUnreadableException(string path, string reason, Exception? inner = null)
+        : base($"{path} cannot be read ({reason})", inner)
+    {
+        FilePath = path;
+        Reason = reason;
+    }
+
     public StoreUnreadableException(string message)
         : base(message)
     {
