@@ -65,7 +65,8 @@ public sealed class EggHatchingTests
     {
         using var hatch = new HatchGame(store => store.SetInt("Rated", 1));
         MenuHatchCharacter.ShowEggs(2);
-        Assert.Equal(2, hatch.EggScreens);
+        Assert.Equal(1, hatch.EggScreens); // one screen, shown once per egg
+        Assert.Equal(2, SaveData.PendingEggs);
 
         hatch.OpenEgg();
         hatch.Egg.OpenEgg();
@@ -157,7 +158,7 @@ public sealed class EggHatchingTests
 
         hatch.KillAndRestart();
         Assert.Equal(2 - openedBeforeKill, SaveData.PendingEggs);
-        Assert.Equal(2 - openedBeforeKill, hatch.EggScreens);
+        Assert.Equal(Math.Min(1, 2 - openedBeforeKill), hatch.EggScreens);
         Assert.Equal(openedBeforeKill, SaveData.TimesHatchedCharacter);
         while (hatch.EggScreens > 0)
         {

@@ -12,7 +12,7 @@ public static partial class SaveData
     public const int MaxDistrict = 999;
 
     /// <summary>Hero upgrades bought of one kind, at most: far past where speed and armour stop being offered.</summary>
-    public const int MaxHeroUpgrades = 999;
+    public const int MaxHeroUpgrades = 10_000;
 
     // Made together, in this order, on first touch of the record.
     private static readonly TQSaveString currentCharacter = new("CurrentCharacter", "unlockeddefault");
@@ -56,7 +56,7 @@ public static partial class SaveData
     private static readonly TQSaveString monthlyEventRewardsReadyToCollect = new("MonthlyEventRewardsReadyToCollect", NoMilestones);
     private static readonly TQSaveString monthlyEventRewardsCollected = new("MonthlyEventRewardsCollected", NoMilestones);
     private static readonly TQSaveBool monthlyEventInBuffer = new("MonthlyEventInBuffer", false);
-    private static readonly TQSaveInt dragonsUnlocked = new("DragonsUnlocked", 0, 0, EventDragonCount);
+    private static readonly TQSaveInt dragonsUnlocked = TQSaveInt.Count("DragonsUnlocked");
     private static readonly TQSaveBool allDragonsUnlocked = new("AllDragonsUnlocked", false);
     private static readonly TQSaveInt timesHatchedCharacter = TQSaveInt.Count("TimesHatchedCharacter");
     private static readonly TQSaveString dailyRewardStartDate = new("DailyRewardStartDate", MinimumDateText);
