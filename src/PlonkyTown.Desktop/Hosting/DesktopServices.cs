@@ -76,7 +76,7 @@ internal sealed class DesktopServices : IDisposable
             Settings.GetFloat("safeArea", "right", 0f, 0f, options.Width / 2f),
             Settings.GetFloat("safeArea", "bottom", 0f, 0f, options.Height / 2f)),
         Orientation = ScreenShape.Orientation(Settings, Log),
-        CutoutWidth = ScreenShape.CutoutWidth(Settings),
+        CutoutWidth = ScreenShape.CutoutWidth(Settings, options.Width),
         UrlOpener = new DesktopUrlOpener(Log),
         DataFolder = Folder,
         Settings = Settings,
