@@ -205,4 +205,28 @@ public sealed class EggHatchingTests
         Assert.Same(hatch.Egg, hatch.Menus.CurrentMenu);
         Assert.True(hatch.Egg.PanelActive);
     }
+
+    // Each egg shows on the one screen in turn: a saved count, however large, never decides how many screens are made.
+    [Fact]
+    public void AHugeSavedEggCount_IsRepaired_AndStacksOneScreen()
+    {
+        using var hatch = new HatchGame(store =>
+        {
+            store.SetInt("Rated", 1);
+            store.SetInt("PendingEggs", int.MaxValue);
+        });
+        Assert.Equal(SaveData.MaxPendingEggs, SaveData.PendingEggs);
+        Assert.Equal(SaveData.MaxPendingEggs, hatch.Game.Store.GetInt("PendingEggs"));
+        Assert.Equal(1, hatch.EggScreens);
+        Assert.True(hatch.Menus.MenuStack.Count <= 3, "the main menu, at most a calendar, and one egg");
+
+        for (var egg = 1; egg <= 3; egg++)
+        {
+            hatch.OpenEgg();
+            hatch.Game.Click(Hatch + "/Play");
+            Assert.Equal(SaveData.MaxPendingEggs - egg, SaveData.PendingEggs);
+            Assert.Equal(1, hatch.EggScreens);
+            Assert.False(hatch.Egg.openedEgg);
+        }
+    }
 }
