@@ -34,14 +34,9 @@ public sealed class DataFolderTests : IDisposable
                 launch = launch with { DataFolder = Path.Combine(folder, "plonky-town") };
                 break;
             default:
-                // Root writes anywhere, so the player without rights is played by "nobody".
-                var asRoot = Environment.UserName == "root";
-                Skip.If(asRoot && DesktopProcess.FindOnPath("setpriv") is null, "running as root without setpriv");
-                Skip.If(asRoot && !OthersCanReach(AppContext.BaseDirectory), "the built game is under a folder other users cannot enter");
                 Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute
                     | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
-                File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
-                launch = launch with { AsUser = asRoot ? Nobody : null };
+                launch = AsPlayerWithoutRights(launch);
                 break;
         }
 
@@ -79,14 +74,10 @@ public sealed class DataFolderTests : IDisposable
                 System.Diagnostics.Process.Start("mkfifo", save).WaitForExit();
                 break;
             case "the save file cannot be read":
-                var asRoot = Environment.UserName == "root";
-                Skip.If(asRoot && DesktopProcess.FindOnPath("setpriv") is null, "running as root without setpriv");
-                Skip.If(asRoot && !OthersCanReach(AppContext.BaseDirectory), "the built game is under a folder other users cannot enter");
                 File.WriteAllText(save, "{\"version\":1,\"values\":{\"Coins\":{\"int\":1000}}}");
                 File.SetUnixFileMode(save, UnixFileMode.None);
-                File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
-                File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
-                launch = launch with { AsUser = asRoot ? Nobody : null };
+                File.SetUnixFileMode(folder, (UnixFileMode)0x1FF); // the player may write the folder, not read the file
+                launch = AsPlayerWithoutRights(launch);
                 break;
             case "the lock file cannot be written":
                 // Writes to /dev/full fail as on a full disk.
@@ -103,6 +94,16 @@ public sealed class DataFolderTests : IDisposable
         var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(reason, line);
         Assert.DoesNotContain(Directory.GetFiles(folder), f => Path.GetFileName(f).StartsWith("save.json.", StringComparison.Ordinal));
+    }
+
+    /// <summary>Root reads and writes anywhere, so the player without rights is played by "nobody" when root runs the tests.</summary>
+    private DesktopProcess.Launch AsPlayerWithoutRights(DesktopProcess.Launch launch)
+    {
+        var asRoot = Environment.UserName == "root";
+        Skip.If(asRoot && DesktopProcess.FindOnPath("setpriv") is null, "running as root without setpriv");
+        Skip.If(asRoot && !OthersCanReach(AppContext.BaseDirectory), "the built game is under a folder other users cannot enter");
+        File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
+        return launch with { AsUser = asRoot ? Nobody : null };
     }
 
     /// <summary>Whether a user with no rights of its own can walk down to the folder (a clone under a private temp folder cannot).</summary>
