@@ -279,14 +279,14 @@ public partial class MonthlyEvent : NMenu, IUpdatable
     /// </summary>
     private static void RepairDates()
     {
-        var none = SaveData.NoMonthlyEventDate;
-        if (SaveData.MonthlyEventActive && SaveData.MonthlyEventStartDate == none)
+        // The clock's own test of a set date: anything before 2000 is one of the "no date" values.
+        if (SaveData.MonthlyEventActive && SaveData.MonthlyEventStartDate.Year < 2000)
         {
             SaveData.MonthlyEventStartDate = Time.Now;
             Log.Warning("MonthlyEvent:: the running event has no usable start date; its thirty days start again now, score and milestones kept");
         }
 
-        if (SaveData.MonthlyEventInBuffer && SaveData.MonthlyEventBufferStartDate == none)
+        if (SaveData.MonthlyEventInBuffer && SaveData.MonthlyEventBufferStartDate.Year < 2000)
         {
             SaveData.MonthlyEventBufferStartDate = Time.Now;
             Log.Warning("MonthlyEvent:: the pause has no usable start date; it starts again now, unclaimed milestones kept");

@@ -15,8 +15,11 @@ public static partial class SaveData
 
     private static readonly DateTime NoEventDate = new(1806, 6, 6);
 
-    /// <summary>No event can have started before this.</summary>
-    private static readonly DateTime EarliestEventDate = new(2000, 1, 1);
+    /// <summary>
+    /// The earliest event date that is not damage: the "no date" itself, which the game writes (and dates a month
+    /// after it, for a pause that followed no event).
+    /// </summary>
+    private static readonly DateTime EarliestEventDate = NoEventDate;
 
     public static DateTime MonthlyEventStartDate
     {
