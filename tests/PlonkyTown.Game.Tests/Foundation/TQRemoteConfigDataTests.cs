@@ -149,6 +149,21 @@ public sealed class TQRemoteConfigDataTests : FoundationFixture
     }
 
     [Fact]
+    public void BadFetchedValues_AreToldWhenTheyArrive_OnceEachHoweverOftenFetched()
+    {
+        TQRemoteConfigData.Remote = new FakeRemote { ["enemydamage_ram"] = "NaN", ["vendingmachine_prize_chances"] = "35,5,5,-30,5,10,5,5" };
+
+        TQRemoteConfigData.Instance.ReloadData();
+        TQRemoteConfigData.Instance.ReloadData();
+
+        Assert.Equal(1, LogLines.Count("TQRemoteConfigData:: enemydamage_ram 'NaN'"));
+        Assert.Equal(1, LogLines.Count("TQRemoteConfigData:: vendingmachine_prize_chances '35,5,5,-30"));
+        Assert.Equal(2, LogLines.Lines.Count);
+        Assert.Equal(15.0, TQRemoteConfigData.EnemyRamDamage);
+        Assert.Equal(35f, TQRemoteConfigData.VendingMachinePrizeChances[0]);
+    }
+
+    [Fact]
     public void RemoteList_Longer_IsTakenAsItComes()
     {
         TQRemoteConfigData.Remote = new FakeRemote { ["manhattan_project_start"] = "50", ["vendingmachine_prize_chances"] = "1,1,1,1,1,1,1,1,9" };

@@ -216,6 +216,26 @@ public sealed partial class TQRemoteConfigData
         }
     }
 
+    /// <summary>Reads every value but the nuke schedule (which keeps the parse of its first use).</summary>
+    private static void CheckFetched()
+    {
+        double[] scalars =
+        [
+            EnemyRamDamage, EnemyMissileDamage, EnemyRocketDamage, EnemyNukeDamage, DNAEarnAmount,
+            RewardedVideoInterstitialCooldown, DragonEventFirstShow, HeliodorReviveCost, HeliodorRampageCost,
+            HeliodorRampageUltraCost, HeliodorInvisibilityCost,
+        ];
+        Array[] lists =
+        [
+            RampageUpgradeCost, SpeedUpgradeCost, StrengthUpgradeCost, RecoveryUpgradeCost, DefenceUpgradeCost,
+            ScoreToRampage, DNAForDuplicate, RampageBaseStats, SpeedBaseStats, StrengthBaseStats, RecoveryBaseStats,
+            DefenceBaseStats, RampageAddedStats, SpeedAddedStats, StrengthAddedStats, RecoveryAddedStats,
+            DefenceAddedStats, VendingMachinePrizeChances, HeliodorAttackStats, HeliodorHealthStats,
+            HeliodorSpeedStats, HeliodorArmourStats, HeliodorPowerAttackCooldowns, HeliodorKillDrops,
+        ];
+        _ = scalars.Length + lists.Length;
+    }
+
     private static void UnloadLists(bool keepNukeSchedule)
     {
         rampageUpgradeCost.Unload();

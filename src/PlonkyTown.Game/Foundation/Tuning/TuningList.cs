@@ -44,10 +44,15 @@ internal sealed class TuningList<T> where T : struct, INumber<T>
         var text = TQRemoteConfigData.TextOf(type);
         var parsed = text == defaultText ? defaults : Parse(text);
         var shortest = minimumLength > 0 ? minimumLength : defaults!.Length;
-        if (parsed is null || parsed.Length < shortest)
+        var bad = parsed is null || parsed.Length < shortest;
+        if (bad && TQRemoteConfigData.Tuning.reported.Add(TQRemoteConfigData.KeyOf(type) + "=" + text))
         {
             Log.Warning($"TQRemoteConfigData:: {TQRemoteConfigData.KeyOf(type)} '{text}' is not a list of at least "
                 + $"{shortest - (shape == TuningListShape.Plain ? 0 : 1)} numbers from {min} to {max}; using the default");
+        }
+
+        if (bad)
+        {
             parsed = defaults;
         }
 
