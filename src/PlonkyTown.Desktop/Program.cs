@@ -3,6 +3,7 @@ using PlonkyTown.Desktop.Hosting;
 using PlonkyTown.Desktop.Showcase;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
+using PlonkyTown.Engine.Storage;
 using PlonkyTown.Game.Authoring;
 using PlonkyTown.Game.Run.Tools;
 
@@ -10,6 +11,9 @@ namespace PlonkyTown.Desktop;
 
 public static class Program
 {
+    /// <summary>The largest window side X and the GL drivers accept everywhere.</summary>
+    public const int MaxWindowSide = 8192;
+
     public static int Main(string[] args)
     {
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
@@ -30,6 +34,13 @@ public static class Program
         };
         root.SetAction(result =>
         {
+            if (result.GetValue(width) > MaxWindowSide || result.GetValue(height) > MaxWindowSide)
+            {
+                Console.Error.WriteLine($"Plonky Town cannot open a window wider or taller than {MaxWindowSide} pixels "
+                    + $"(asked for {result.GetValue(width)}x{result.GetValue(height)}).");
+                return StartupException.ExitCode;
+            }
+
             var options = new DesktopOptions
             {
                 Width = Math.Max(320, result.GetValue(width)),
@@ -46,23 +57,46 @@ public static class Program
             };
             try
             {
+                CheckScene(options);
                 return options.Headless ? RunHeadless(options) : new RaylibHost(options).Run(runtime => StartGame(runtime, options));
             }
-            catch (DataFolderException e)
+            catch (StartupException e)
             {
-                // A user's choice of folder, not a fault of the game: one line, no stack trace.
+                // A user's choice (folder, scene, window size), not a fault of the game: one line, no stack trace.
                 Console.Error.WriteLine(e.Message);
-                return DataFolderException.ExitCode;
+                return StartupException.ExitCode;
             }
         });
 
         return root.Parse(args).Invoke();
     }
 
-    private static void StartGame(EngineRuntime runtime, DesktopOptions options)
+    /// <summary>An unknown scene is told before the data folder is taken or a window opens.</summary>
+    private static void CheckScene(DesktopOptions options)
+    {
+        if (options.Scene is not { } first)
+        {
+            return;
+        }
+
+        using var probe = new HeadlessHost(new HeadlessOptions { Store = new MemoryKeyValueStore() });
+        RegisterScenes(probe.Runtime, options);
+        if (!probe.Runtime.Scenes.IsRegistered(first))
+        {
+            throw new StartupException(
+                $"Plonky Town has no scene named '{first}'; the scenes are {string.Join(", ", probe.Runtime.Scenes.RegisteredNames.Order())}.");
+        }
+    }
+
+    private static void RegisterScenes(EngineRuntime runtime, DesktopOptions options)
     {
         GameAuthoring.Register(runtime, new GameLaunch { DebugTools = options.DebugTools });
         ShowcaseScenes.Register(runtime.Scenes);
+    }
+
+    private static void StartGame(EngineRuntime runtime, DesktopOptions options)
+    {
+        RegisterScenes(runtime, options);
         var first = options.Scene ?? GameAuthoring.FirstScene;
 
         // The level export tool writes its files under the data folder, to be copied into the game's resources.
@@ -74,12 +108,6 @@ public static class Program
             File.WriteAllText(file, text);
             Console.WriteLine($"LevelExporter:: wrote {file}");
         };
-        if (!runtime.Scenes.IsRegistered(first))
-        {
-            throw new ArgumentException(
-                $"There is no scene named '{first}'. Scenes: {string.Join(", ", runtime.Scenes.RegisteredNames.Order())}");
-        }
-
         runtime.Scenes.LoadScene(first);
     }
 

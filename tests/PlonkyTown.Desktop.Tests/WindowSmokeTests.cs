@@ -39,7 +39,9 @@ public class WindowSmokeTests
         using var scratch = new Scratch();
         var result = DesktopProcess.Run(Timeout, scratch, "--headless", "--frames", "1", "--scene", "NoSuchScene");
 
-        Assert.NotEqual(0, result.ExitCode);
-        Assert.Contains("There is no scene named 'NoSuchScene'", result.Output);
+        Assert.Equal(2, result.ExitCode);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("has no scene named 'NoSuchScene'; the scenes are", line);
+        Assert.Contains("Boot", line);
     }
 }

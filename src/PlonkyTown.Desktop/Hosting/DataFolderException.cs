@@ -4,7 +4,7 @@ namespace PlonkyTown.Desktop.Hosting;
 /// The data folder cannot be used (it is a file, cannot be made or written, or another copy of the game holds it).
 /// The message is one line for the player; the executable prints it and exits with code 2.
 /// </summary>
-public sealed class DataFolderException : Exception
+public sealed class DataFolderException : StartupException
 {
     public DataFolderException(string message)
         : base(message)
@@ -19,6 +19,4 @@ public sealed class DataFolderException : Exception
         : base(message, inner)
     {
     }
-
-    public const int ExitCode = 2;
 }

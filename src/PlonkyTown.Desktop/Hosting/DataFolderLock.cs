@@ -38,11 +38,21 @@ internal sealed class DataFolderLock : IDisposable
             throw new DataFolderException($"Plonky Town cannot use the data folder {folder}: it cannot be written ({e.Message}).");
         }
 
-        // The holder's process id, for whoever looks.
-        stream.SetLength(0);
-        var id = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n");
-        stream.Write(id);
-        stream.Flush();
+        try
+        {
+            // The holder's process id, for whoever looks.
+            stream.SetLength(0);
+            var id = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n");
+            stream.Write(id);
+            stream.Flush();
+        }
+        catch (IOException e)
+        {
+            // A full disk: the game could not save either.
+            stream.Dispose();
+            throw new DataFolderException($"Plonky Town cannot use the data folder {folder}: it cannot be written ({e.Message}).");
+        }
+
         return new DataFolderLock(stream);
     }
 

@@ -35,8 +35,19 @@ internal sealed class DesktopServices : IDisposable
             Log.Warning($"Log:: cannot write {logPath} ({reason}); logging to the console only");
         }
 
+        var storePath = Path.Combine(Folder, DataFolder.StoreFileName);
+        try
+        {
+            Store = new FileKeyValueStore(storePath, Log);
+        }
+        catch (StoreUnreadableException e)
+        {
+            // Neither moved aside nor replaced: the player's progress is still in it.
+            Dispose();
+            throw new DataFolderException($"Plonky Town cannot read its save file {e.FilePath} ({e.Reason}); it is left as it is.", e);
+        }
+
         Log.Info($"Host:: process {Environment.ProcessId} on the data folder {Folder}");
-        Store = new FileKeyValueStore(Path.Combine(Folder, DataFolder.StoreFileName), Log);
         Settings = SettingsFile.Load(Path.Combine(Folder, DataFolder.SettingsFileName), Log);
     }
 
@@ -65,7 +76,7 @@ internal sealed class DesktopServices : IDisposable
             Settings.GetFloat("safeArea", "right", 0f, 0f, options.Width / 2f),
             Settings.GetFloat("safeArea", "bottom", 0f, 0f, options.Height / 2f)),
         Orientation = ScreenShape.Orientation(Settings, Log),
-        CutoutWidth = ScreenShape.CutoutWidth(Settings),
+        CutoutWidth = ScreenShape.CutoutWidth(Settings, options.Width),
         UrlOpener = new DesktopUrlOpener(Log),
         DataFolder = Folder,
         Settings = Settings,
@@ -88,7 +99,7 @@ internal sealed class DesktopServices : IDisposable
 
     public void Dispose()
     {
-        Store.Flush();
+        Store?.Flush();
         fileLog?.Dispose();
         folderLock.Dispose();
     }
@@ -116,9 +127,12 @@ internal sealed class DesktopServices : IDisposable
 
         try
         {
+            // A byte forced to disk: an empty file can still be made on a full disk.
             using var probe = new FileStream(
                 Path.Combine(folder, $".write-test-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write,
                 FileShare.None, 1, FileOptions.DeleteOnClose);
+            probe.WriteByte(0);
+            probe.Flush(flushToDisk: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

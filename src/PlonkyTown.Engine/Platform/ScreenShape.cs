@@ -24,6 +24,10 @@ public static class ScreenShape
         }
     }
 
-    /// <summary>The first cutout's width in pixels; 0 (no cutout) when unset, and a negative width logs and reads as 0.</summary>
-    public static float CutoutWidth(SettingsFile settings) => settings.GetFloat(CutoutSetting, 0f, 0f, float.MaxValue);
+    /// <summary>
+    /// The first cutout's width in pixels; 0 (no cutout) when unset. It is brought into 0 to half the window's
+    /// width, like a safe-area inset, with one log line when it had to be.
+    /// </summary>
+    public static float CutoutWidth(SettingsFile settings, float windowWidth) =>
+        settings.GetFloat(CutoutSetting, 0f, 0f, Math.Max(0f, windowWidth / 2f));
 }

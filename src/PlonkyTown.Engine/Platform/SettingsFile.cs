@@ -90,6 +90,27 @@ public sealed class SettingsFile
         return defaultValue;
     }
 
+    /// <summary>An absolute http or https address; anything else logs one line and reads as the default.</summary>
+    public string GetWebAddress(string key, string defaultValue = "")
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+
+        var taken = defaultValue.Length == 0 ? "none" : $"\"{defaultValue}\"";
+        if (v.ValueKind == JsonValueKind.String && IsWebAddress(v.GetString()!))
+        {
+            return v.GetString()!;
+        }
+
+        Report(key, v, "an http or https address", taken);
+        return defaultValue;
+    }
+
+    public static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
     public float GetFloat(string key, float defaultValue = 0f) =>
         GetFloat(key, defaultValue, float.MinValue, float.MaxValue);
 

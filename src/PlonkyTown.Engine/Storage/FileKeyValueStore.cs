@@ -70,9 +70,24 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         }
     }
 
+    /// <summary>Logged with the file's name, and the file is kept aside before a write can replace the entry.</summary>
+    protected override void OnWrongKind(string key, string problem)
+    {
+        log?.Warning($"KeyValueStore:: {FilePath}: '{key}' {problem}; the key reads as its default");
+        if (DamagedCopyPath is null && File.Exists(FilePath))
+        {
+            KeepDamagedCopy(move: false);
+        }
+    }
+
     private void Load()
     {
-        var read = TryRead(FilePath, out var error);
+        if (!RegularFile.IsRegular(FilePath))
+        {
+            throw new StoreUnreadableException(FilePath, "it is not a regular file");
+        }
+
+        var read = TryRead(FilePath, out var error, mustRead: true);
         if (read is { } contents)
         {
             Fill(contents);
@@ -96,7 +111,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
             KeepDamagedCopy(move: true);
         }
 
-        if (TryRead(PreviousCopyPath, out var previousError) is { } previous)
+        if (TryRead(PreviousCopyPath, out var previousError, mustRead: false) is { } previous)
         {
             Fill(previous);
             log?.Warning($"KeyValueStore:: {FilePath} {error}; loaded the previous copy{Kept()}");
@@ -121,7 +136,9 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         }
     }
 
-    private StoreFile.Contents? TryRead(string path, out string error)
+    /// <param name="mustRead">A file that is there but cannot be read throws <see cref="StoreUnreadableException"/>
+    /// rather than counting as damaged.</param>
+    private StoreFile.Contents? TryRead(string path, out string error, bool mustRead)
     {
         error = "is missing";
         if (!File.Exists(path))
@@ -129,12 +146,34 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
             return null;
         }
 
+        if (!RegularFile.IsRegular(path))
+        {
+            error = "is not a regular file";
+            return null;
+        }
+
+        byte[] bytes;
         try
         {
-            return StoreFile.Parse(File.ReadAllBytes(path));
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException
-                                      or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var reason = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+            if (mustRead)
+            {
+                throw new StoreUnreadableException(path, reason, e);
+            }
+
+            error = $"cannot be read ({reason})";
+            return null;
+        }
+
+        try
+        {
+            return StoreFile.Parse(bytes);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             error = "is not a valid store (" + e.Message + ")";
             return null;

@@ -16,14 +16,16 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     internal Dictionary<string, StoredValue> Values => values;
 
+    private readonly HashSet<string> wrongKindReported = new(StringComparer.Ordinal);
+
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : defaultValue;
+        Find(key, StoredKind.Int) is { } v ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.Float : defaultValue;
+        Find(key, StoredKind.Float) is { } v ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.Text! : defaultValue;
+        Find(key, StoredKind.String) is { } v ? v.Text! : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
@@ -61,6 +63,47 @@ public class MemoryKeyValueStore : IKeyValueStore
     }
 
     public virtual void Flush() => IsDirty = false;
+
+    /// <summary>
+    /// An entry read as another kind than it holds is damaged like any other: it reads as the default, and is
+    /// reported once per key (the file store also keeps the file aside before a write can replace the entry).
+    /// </summary>
+    protected virtual void OnWrongKind(string key, string problem) =>
+        Log.Warning($"KeyValueStore:: '{key}' {problem}; the key reads as its default");
+
+    private StoredValue? Find(string key, StoredKind kind)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return null;
+        }
+
+        if (v.Kind == kind)
+        {
+            return v;
+        }
+
+        if (wrongKindReported.Add(key))
+        {
+            OnWrongKind(key, $"holds {KindName(v.Kind)} {Describe(v)}, not {KindName(kind)}");
+        }
+
+        return null;
+    }
+
+    private static string KindName(StoredKind kind) => kind switch
+    {
+        StoredKind.Int => "an int",
+        StoredKind.Float => "a float",
+        _ => "a string",
+    };
+
+    private static string Describe(StoredValue v) => v.Kind switch
+    {
+        StoredKind.Int => v.Int.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        StoredKind.Float => v.Float.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => v.Text!.Length <= 40 ? $"'{v.Text}'" : $"'{v.Text[..40]}...'",
+    };
 
     private void Set(string key, StoredValue value)
     {

@@ -10,12 +10,16 @@ internal static class StoreFile
 {
     public const int FormatVersion = 1;
 
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
     public sealed record Contents(List<KeyValuePair<string, StoredValue>> Values, List<string> Skipped);
 
     /// <summary>Reads every entry that holds a value the store can keep; throws when the file as a whole is not a store.</summary>
     public static Contents Parse(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
+        // Editors on some systems write a byte-order mark before the text; the store itself never does.
+        ReadOnlyMemory<byte> text = bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
+        using var document = JsonDocument.Parse(text);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values)
             || values.ValueKind != JsonValueKind.Object)

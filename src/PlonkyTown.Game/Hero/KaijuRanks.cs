@@ -27,7 +27,7 @@ public static class KaijuRanks
     /// The highest rank whose rewards were paid. A save that lands exactly on a threshold loads one rank higher than
     /// play ever stepped into, so that rank is paid on load, and only once.
     /// </summary>
-    private static readonly TQSaveInt rewardsPaidRank = new("KaijuRankRewardsPaid", 0);
+    private static readonly TQSaveInt rewardsPaidRank = new("KaijuRankRewardsPaid", 0, 0, TopRank);
 
     private static readonly Data[] dataList = BuildTable();
 

@@ -60,11 +60,10 @@ internal static class GameSwitches
         }
     }
 
-    public static void OpenPrivacyPage()
-    {
-        var address = Runtime.Platform.Settings.GetString(PrivacyPageSetting, DefaultPrivacyPage);
-        Runtime.Platform.OpenUrl(address);
-    }
+    /// <summary>The privacy page's address: the setting when it is an http(s) address, else the game's own.</summary>
+    public static string PrivacyPage => Runtime.Platform.Settings.GetWebAddress(PrivacyPageSetting, DefaultPrivacyPage);
+
+    public static void OpenPrivacyPage() => Runtime.Platform.OpenUrl(PrivacyPage);
 
     private static EngineRuntime Runtime => EngineRuntime.Current;
 }

@@ -118,6 +118,7 @@ public sealed class MenuSettings : NMenu
 
     protected override void Start()
     {
+        _ = GameSwitches.PrivacyPage; // a bad setting is told at start-up, not at the first press
         SetSounds();
         GameSwitches.ApplyLowMemoryRule(qualitySprite, buttonQuality);
         SetQuality();

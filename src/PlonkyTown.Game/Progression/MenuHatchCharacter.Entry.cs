@@ -3,13 +3,15 @@ using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Progression;
 
-// How eggs reach the screen: every egg the game pays goes through here, saved before its screen stacks.
+// How eggs reach the screen: every egg the game pays goes through here, saved before its screen stacks. Eggs are
+// shown one at a time from the saved count: one screen waits for them, and each egg opened brings the next, so no
+// count, however large, decides how many screens are made.
 public sealed partial class MenuHatchCharacter
 {
     /// <summary>
-    /// Pays <paramref name="count"/> coin eggs: they are saved as pending (and written to disk) at once, then one
-    /// hatch screen is stacked per egg and the last is shown. An egg leaves the save only when its monster is given,
-    /// so a quit or a crash before that hatches it on the next start.
+    /// Pays <paramref name="count"/> coin eggs: they are saved as pending (and written to disk) at once, then a hatch
+    /// screen is shown for them. An egg leaves the save only when its monster is given, so a quit or a crash before
+    /// that hatches it on the next start.
     /// </summary>
     public static void ShowEggs(int count)
     {
@@ -24,22 +26,19 @@ public sealed partial class MenuHatchCharacter
     }
 
     /// <summary>
-    /// Stacks the hatch screens of eggs that are already saved as pending; the last one is shown. Never more screens
-    /// than saved eggs: an egg whose screen is already waiting (stacked at start-up) does not get a second one.
+    /// Shows a hatch screen for eggs that are already saved as pending, unless one waits on top already. Never more
+    /// screens than saved eggs: an egg whose screen is already waiting (stacked at start-up) does not get a second.
     /// </summary>
     public static void StackScreens(int count)
     {
         var manager = NMenuManager.Instance;
-        if (manager is null)
+        if (manager is null || count <= 0 || SaveData.PendingEggs <= StackedScreens(manager)
+            || manager.MenuStack.Count > 0 && manager.MenuStack.Peek() is MenuHatchCharacter { openedEgg: false })
         {
             return;
         }
 
-        count = Math.Min(count, SaveData.PendingEggs - StackedScreens(manager));
-        for (var i = 0; i < count; i++)
-        {
-            manager.StackHatchCharacterMenu(i == count - 1, false);
-        }
+        manager.StackHatchCharacterMenu(true, false);
     }
 
     /// <summary>
@@ -68,11 +67,27 @@ public sealed partial class MenuHatchCharacter
             manager.StackHatchPurchasedCharacterMenu(andShow && eggs == 0 && i == reveals.Count - 1, reveals[i].CharID, reveals[i].IsDragon);
         }
 
-        eggs -= StackedScreens(manager);
-        for (var i = 0; i < eggs; i++)
+        if (eggs > StackedScreens(manager))
         {
-            manager.StackHatchCharacterMenu(andShow && i == eggs - 1, false);
+            manager.StackHatchCharacterMenu(andShow, false);
         }
+    }
+
+    /// <summary>
+    /// Leaving an opened egg while more eggs are saved than have screens: the next one comes on a fresh screen in
+    /// this one's place. False when every pending egg already has its screen.
+    /// </summary>
+    internal static bool ShowNextEgg(NMenuManager manager)
+    {
+        if (SaveData.PendingEggs <= StackedScreens(manager))
+        {
+            return false;
+        }
+
+        var fromDeath = manager.menuHatchCharacter?.fromDeath ?? false;
+        manager.PopMenu(false);
+        manager.StackHatchCharacterMenu(true, fromDeath);
+        return true;
     }
 
     /// <summary>Hatch screens on the stack still waiting for their egg (an opened one on top has had it).</summary>

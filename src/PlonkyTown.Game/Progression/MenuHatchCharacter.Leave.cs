@@ -36,6 +36,11 @@ public sealed partial class MenuHatchCharacter
             return;
         }
 
+        if (ShowNextEgg(manager))
+        {
+            return;
+        }
+
         if (AnotherRewardWaits(manager))
         {
             manager.PopMenu(true);
@@ -55,7 +60,11 @@ public sealed partial class MenuHatchCharacter
         AudioManager.PlayUIClick();
         if (SaveData.TimesHatchedCharacter < 2 || SaveData.Rated)
         {
-            NMenuManager.Instance?.PopMenu(true);
+            if (NMenuManager.Instance is { } manager && !ShowNextEgg(manager))
+            {
+                manager.PopMenu(true);
+            }
+
             return;
         }
 

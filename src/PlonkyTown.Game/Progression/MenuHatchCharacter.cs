@@ -11,7 +11,7 @@ using PlonkyTown.Game.Menus;
 namespace PlonkyTown.Game.Progression;
 
 /// <summary>
-/// The egg-hatching screen; one is stacked per coin egg. The egg wobbles until tapped, opens, and a monster grows
+/// The egg-hatching screen, shown once per coin egg. The egg wobbles until tapped, opens, and a monster grows
 /// out of it: a new one is unlocked, one already owned pays DNA. Play equips it.
 /// </summary>
 public sealed partial class MenuHatchCharacter : NMenu

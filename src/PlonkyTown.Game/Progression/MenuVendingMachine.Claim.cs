@@ -188,6 +188,23 @@ public sealed partial class MenuVendingMachine
         var kind = (Reward)type;
         var amount = SaveData.PendingVendingAmount;
         prizeDoubled = SaveData.PendingVendingDoubled;
+        if (amount <= 0)
+        {
+            Runtime.Log.Warning($"VendingMachine:: a saved {kind} prize of {amount} is dropped");
+            SaveData.ClearPendingVending();
+            StartStageOne();
+            return;
+        }
+
+        // No saved prize pays more than the machine's largest of its kind could.
+        var most = VendingPrizeTable.MostOf(kind) * (prizeDoubled ? 2 : 1);
+        if (amount > most)
+        {
+            Runtime.Log.Warning($"VendingMachine:: a saved {kind} prize of {amount} is more than the machine gives; paying {most}");
+            amount = most;
+            SaveData.PendingVendingAmount = amount;
+        }
+
         var single = prizeDoubled ? amount / 2 : amount;
         var text = VendingPrizeTable.TextOf(kind);
         machineReward = new VendingMachineReward(kind, amount, text);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.Timing;
 using PlonkyTown.Engine.UI;
@@ -217,6 +218,7 @@ public partial class MonthlyEvent : NMenu, IUpdatable
     {
         RecountDragons();
         FillMilestones();
+        RepairDates();
         startDate = SaveData.MonthlyEventStartDate;
         endDate = startDate.AddHours(GameData.MonthlyEventLength);
         bufferStartDate = SaveData.MonthlyEventBufferStartDate;
@@ -269,6 +271,26 @@ public partial class MonthlyEvent : NMenu, IUpdatable
         StopRoutine(countdown);
         countdown = StartRoutine(ICountdown());
         SetCollectionWindow();
+    }
+
+    /// <summary>
+    /// A running event or pause whose saved date was lost or damaged (it reads as unset) starts its clock again
+    /// now rather than ending at once: ending would start a new event and wipe the score and the milestones.
+    /// </summary>
+    private static void RepairDates()
+    {
+        // The clock's own test of a set date: anything before 2000 is one of the "no date" values.
+        if (SaveData.MonthlyEventActive && SaveData.MonthlyEventStartDate.Year < 2000)
+        {
+            SaveData.MonthlyEventStartDate = Time.Now;
+            Log.Warning("MonthlyEvent:: the running event has no usable start date; its thirty days start again now, score and milestones kept");
+        }
+
+        if (SaveData.MonthlyEventInBuffer && SaveData.MonthlyEventBufferStartDate.Year < 2000)
+        {
+            SaveData.MonthlyEventBufferStartDate = Time.Now;
+            Log.Warning("MonthlyEvent:: the pause has no usable start date; it starts again now, unclaimed milestones kept");
+        }
     }
 
     private void FillMilestones()

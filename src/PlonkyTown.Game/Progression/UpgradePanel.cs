@@ -17,7 +17,7 @@ namespace PlonkyTown.Game.Progression;
 public sealed partial class UpgradePanel
 {
     /// <summary>Levels run from 0 to this.</summary>
-    public const int MaxLevel = 7;
+    public const int MaxLevel = CharacterSaveData.MaxLevel;
 
     /// <summary>The last level paid in DNA; the levels above it cost coins.</summary>
     public const int LastDnaLevel = 4;

@@ -27,6 +27,18 @@ public static class VendingPrizeTable
         new(Reward.MaxRevive, 1, 1, "Max Revive", "Max_Revive"),
     ];
 
+    /// <summary>The largest amount any row pays of <paramref name="kind"/>.</summary>
+    public static int MostOf(Reward kind)
+    {
+        var most = 0;
+        foreach (var row in Rows)
+        {
+            most = row.Type == kind ? Math.Max(most, row.MaxAmount) : most;
+        }
+
+        return most;
+    }
+
     /// <summary>The sum of the chances 0 to <paramref name="id"/>; entries the list lacks count 0.</summary>
     public static float GetChance(float[] chances, int id)
     {

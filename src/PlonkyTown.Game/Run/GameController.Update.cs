@@ -28,6 +28,8 @@ public sealed partial class GameController
     /// </summary>
     public void MyUpdate(bool inGame)
     {
+        GameData.InRun = inGame || GameData.InControlsTutorial;
+
         // A HUD tutorial freezes everything but the monster's own tutorial animation.
         var hud = NMenuManager.Instance?.menuHud;
         if (hud is not null && hud.inTutorial)

@@ -34,14 +34,9 @@ public sealed class DataFolderTests : IDisposable
                 launch = launch with { DataFolder = Path.Combine(folder, "plonky-town") };
                 break;
             default:
-                // Root writes anywhere, so the player without rights is played by "nobody".
-                var asRoot = Environment.UserName == "root";
-                Skip.If(asRoot && DesktopProcess.FindOnPath("setpriv") is null, "running as root without setpriv");
-                Skip.If(asRoot && !OthersCanReach(AppContext.BaseDirectory), "the built game is under a folder other users cannot enter");
                 Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute
                     | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
-                File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
-                launch = launch with { AsUser = asRoot ? Nobody : null };
+                launch = AsPlayerWithoutRights(launch);
                 break;
         }
 
@@ -52,6 +47,63 @@ public sealed class DataFolderTests : IDisposable
         var line = Assert.Single(lines);
         Assert.Contains(launch.DataFolder!, line);
         Assert.Contains(reason, line);
+    }
+
+    public static TheoryData<string, string> StartupErrors => new()
+    {
+        { "the save file is a FIFO", "save.json (it is not a regular file); it is left as it is" },
+        { "the save file cannot be read", "save.json (permission denied); it is left as it is" },
+        { "the lock file cannot be written", "it cannot be written (" },
+        { "the window is too large", "cannot open a window wider or taller than 8192 pixels (asked for 99999x99999)" },
+    };
+
+    // A save file is never moved aside or replaced because it could not be read: the player's progress is in it.
+    [SkippableTheory]
+    [MemberData(nameof(StartupErrors))]
+    public void StartupError_OneClearLine_ExitCodeTwo_AndTheSaveIsLeftAlone(string kind, string reason)
+    {
+        var folder = Path.Combine(root, "data");
+        Directory.CreateDirectory(folder);
+        var save = Path.Combine(folder, "save.json");
+        var launch = new DesktopProcess.Launch { DataFolder = folder };
+        string[] size = [];
+        switch (kind)
+        {
+            case "the save file is a FIFO":
+                Skip.If(DesktopProcess.FindOnPath("mkfifo") is null, "no mkfifo");
+                System.Diagnostics.Process.Start("mkfifo", save).WaitForExit();
+                break;
+            case "the save file cannot be read":
+                File.WriteAllText(save, "{\"version\":1,\"values\":{\"Coins\":{\"int\":1000}}}");
+                File.SetUnixFileMode(save, UnixFileMode.None);
+                File.SetUnixFileMode(folder, (UnixFileMode)0x1FF); // the player may write the folder, not read the file
+                launch = AsPlayerWithoutRights(launch);
+                break;
+            case "the lock file cannot be written":
+                // Writes to /dev/full fail as on a full disk.
+                File.CreateSymbolicLink(Path.Combine(folder, "plonky-town.lock"), "/dev/full");
+                break;
+            default:
+                size = ["--width", "99999", "--height", "99999"];
+                break;
+        }
+
+        var result = DesktopProcess.Run(Timeout, launch, ["--headless", "--frames", "5", .. size]);
+
+        Assert.True(result.ExitCode == 2, result.Output);
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain(Directory.GetFiles(folder), f => Path.GetFileName(f).StartsWith("save.json.", StringComparison.Ordinal));
+    }
+
+    /// <summary>Root reads and writes anywhere, so the player without rights is played by "nobody" when root runs the tests.</summary>
+    private DesktopProcess.Launch AsPlayerWithoutRights(DesktopProcess.Launch launch)
+    {
+        var asRoot = Environment.UserName == "root";
+        Skip.If(asRoot && DesktopProcess.FindOnPath("setpriv") is null, "running as root without setpriv");
+        Skip.If(asRoot && !OthersCanReach(AppContext.BaseDirectory), "the built game is under a folder other users cannot enter");
+        File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
+        return launch with { AsUser = asRoot ? Nobody : null };
     }
 
     /// <summary>Whether a user with no rights of its own can walk down to the folder (a clone under a private temp folder cannot).</summary>

@@ -24,6 +24,8 @@ public sealed class SettingsFileTests : IDisposable
         ["list"] = s => string.Join(",", s.GetStringList("services.installedApps")),
         ["left inset"] = s => s.GetFloat("safeArea", "left", 0f, 0f, 640f),
         ["bottom inset"] = s => s.GetFloat("safeArea", "bottom", 0f, 0f, 360f),
+        ["page"] = s => s.GetWebAddress("privacyPolicyUrl", "https://plonky.town/privacy"),
+        ["cutout"] = s => ScreenShape.CutoutWidth(s, 1280f),
     };
 
     /// <summary>What a hand-edited file holds, what the game reads, and the key its one log line names (none when fine).</summary>
@@ -50,6 +52,12 @@ public sealed class SettingsFileTests : IDisposable
         { "left inset", """{"safeArea": {"left": "40"}}""", "0", "safeArea.left" },
         { "left inset", """{"safeArea": 40}""", "0", "safeArea" },
         { "bottom inset", """{"safeArea": {"bottom": -5000}}""", "0", "safeArea.bottom" },
+        { "page", """{"privacyPolicyUrl": "http://example.org/p"}""", "http://example.org/p", null },
+        { "page", """{"privacyPolicyUrl": 7}""", "https://plonky.town/privacy", "privacyPolicyUrl" },
+        { "page", """{"privacyPolicyUrl": "file:///etc/passwd"}""", "https://plonky.town/privacy", "privacyPolicyUrl" },
+        { "page", """{"privacyPolicyUrl": "plonky.town"}""", "https://plonky.town/privacy", "privacyPolicyUrl" },
+        { "cutout", """{"cutoutWidth": 88}""", "88", null },
+        { "cutout", """{"cutoutWidth": 1e9}""", "640", "cutoutWidth" },
     };
 
     [Theory]

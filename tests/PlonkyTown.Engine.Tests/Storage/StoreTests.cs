@@ -25,7 +25,6 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(150, again.GetInt("Coins"));
         Assert.Equal(0.75f, again.GetFloat("Volume"));
         Assert.Equal("02/03/2026 10:00:00", again.GetString("DailyRewardLastOpen"));
-        Assert.Equal(-1, again.GetInt("Volume", -1)); // wrong type reads the default
         Assert.Equal(7, again.GetInt("Missing", 7));
         Assert.Empty(log.Lines);
     }
@@ -139,6 +138,80 @@ public sealed class StoreTests : IDisposable
         var again = Open();
         Assert.Empty(log.Lines);
         Assert.Equal(amongGoodKeys ? 3 : 0, again.Count);
+    }
+
+    public static TheoryData<string, string, string> WrongKinds => new()
+    {
+        { "Coins", "{\"string\":\"1000\"}", "int" },
+        { "Name", "{\"int\":5}", "string" },
+        { "Volume", "{\"int\":1}", "float" },
+    };
+
+    // An entry of another kind than its reader expects is damaged like any other: it must not vanish unseen under
+    // the first write of the default.
+    [Theory]
+    [MemberData(nameof(WrongKinds))]
+    public void EntryOfTheWrongKind_ReadsTheDefault_OnceLogged_AndTheFileIsKeptAside(string key, string entry, string readAs)
+    {
+        var content = "{\"version\":1,\"values\":{\"Level\":{\"int\":3},\"" + key + "\":" + entry + "}}";
+        File.WriteAllText(StorePath, content);
+        var store = Open();
+        Assert.Empty(log.Lines);
+
+        for (var i = 0; i < 3; i++)
+        {
+            switch (readAs)
+            {
+                case "int":
+                    Assert.Equal(-1, store.GetInt(key, -1));
+                    break;
+                case "string":
+                    Assert.Equal("none", store.GetString(key, "none"));
+                    break;
+                default:
+                    Assert.Equal(-1f, store.GetFloat(key, -1f));
+                    break;
+            }
+        }
+
+        var lines = log.Lines.Select(l => l.Message).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.Contains($"'{key}' holds ", lines[0]);
+        Assert.Contains("kept the damaged file", lines[1]);
+        Assert.Equal(3, store.GetInt("Level"));
+
+        store.SetInt(key, 100);
+        store.Flush();
+        Assert.Equal(content, File.ReadAllText(store.DamagedCopyPath!));
+    }
+
+    [Fact]
+    public void ByteOrderMarkBeforeTheText_IsAccepted()
+    {
+        File.WriteAllBytes(StorePath, [0xEF, 0xBB, 0xBF, .. "{\"version\":1,\"values\":{\"Coins\":{\"int\":1000}}}"u8]);
+
+        var store = Open();
+
+        Assert.Equal(1000, store.GetInt("Coins"));
+        Assert.Empty(log.Lines);
+        Assert.Null(store.DamagedCopyPath);
+    }
+
+    // Root reads any file, so the unreadable file here is a FIFO; permissions are tried on the built game.
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void SaveFileThatIsNotARegularFile_ThrowsAtOnce_AndIsLeftWhereItIs()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux());
+        var fifo = System.Diagnostics.Process.Start("mkfifo", StorePath);
+        fifo.WaitForExit();
+
+        var e = Assert.Throws<StoreUnreadableException>(Open);
+
+        Assert.Equal(StorePath, e.FilePath);
+        Assert.Equal("it is not a regular file", e.Reason);
+        Assert.Equal(FileAttributes.Normal, File.GetAttributes(StorePath));
+        Assert.Equal([StorePath], Directory.GetFiles(folder));
     }
 
     [Fact]

@@ -105,7 +105,12 @@ public sealed class TQRemoteConfigDataTests : FoundationFixture
     [InlineData("heliodor_speed", "10,0.25,15")]
     [InlineData("heliodor_speed", "10,NaN,15,1")]
     [InlineData("manhattan_project_start", "")]
-    public void RemoteList_ThatDoesNotParseOrIsTooShort_FallsBackToTheDefaultWithOneLogLine(string key, string text)
+    [InlineData("manhattan_project_start", "300,0,180")]
+    [InlineData("monsterupgrades_cost_rampage", "500,-800,1600,2500,4000,200,500")]
+    [InlineData("monsterupgrades_addedstat_defence", "0.1,0.15,0.2,0.25,0.3,0.35,4")]
+    [InlineData("vendingmachine_prize_chances", "35,5,5,-30,5,10,5,5")]
+    [InlineData("heliodor_speed", "10,0.25,-15,1")]
+    public void RemoteList_ThatDoesNotParseIsTooShortOrOutOfRange_FallsBackToTheDefaultWithOneLogLine(string key, string text)
     {
         TQRemoteConfigData.Remote = new FakeRemote { [key] = text };
         var read = ReadList(key);
@@ -115,6 +120,47 @@ public sealed class TQRemoteConfigDataTests : FoundationFixture
         Assert.Equal(1, LogLines.Count($"TQRemoteConfigData:: {key}"));
         Relaunch(new Engine.Hosting.HeadlessOptions());
         Assert.Equal(ReadList(key), read);
+    }
+
+    public static TheoryData<string, string, Func<double>, double> BadScalars => new()
+    {
+        { "enemydamage_ram", "NaN", () => TQRemoteConfigData.EnemyRamDamage, 15 },
+        { "enemydamage_missile", "-10", () => TQRemoteConfigData.EnemyMissileDamage, 10 },
+        { "enemydamage_rocket", "1e300", () => TQRemoteConfigData.EnemyRocketDamage, 100 },
+        { "manhattan_project_damage", "lots", () => TQRemoteConfigData.EnemyNukeDamage, 400 },
+        { "dnaearnings_scoremultiplier", "5", () => TQRemoteConfigData.DNAEarnAmount, 0.00005 },
+        { "heliodor_revive_cost", "-25", () => TQRemoteConfigData.HeliodorReviveCost, 25 },
+        { "heliodor_invisibility_cost", "4294967326", () => TQRemoteConfigData.HeliodorInvisibilityCost, 30 },
+        { "rewarded_video_interstitial_cooldown", "1.5", () => TQRemoteConfigData.RewardedVideoInterstitialCooldown, 10 },
+        { "dragon_event_first_show", "-7", () => TQRemoteConfigData.DragonEventFirstShow, 7 },
+    };
+
+    // Scalars are asked for on every read, some every frame: the bad value is told once, not each time.
+    [Theory]
+    [MemberData(nameof(BadScalars))]
+    public void RemoteScalar_OutOfRangeOrNotANumber_ReadsTheDefault_LoggedOnce(string key, string text, Func<double> read, double expected)
+    {
+        TQRemoteConfigData.Remote = new FakeRemote { [key] = text };
+
+        Assert.Equal(expected, read());
+        Assert.Equal(expected, read());
+        var line = Assert.Single(LogLines.Lines);
+        Assert.Contains($"TQRemoteConfigData:: {key} '{text}' is not ", line.Message);
+    }
+
+    [Fact]
+    public void BadFetchedValues_AreToldWhenTheyArrive_OnceEachHoweverOftenFetched()
+    {
+        TQRemoteConfigData.Remote = new FakeRemote { ["enemydamage_ram"] = "NaN", ["vendingmachine_prize_chances"] = "35,5,5,-30,5,10,5,5" };
+
+        TQRemoteConfigData.Instance.ReloadData();
+        TQRemoteConfigData.Instance.ReloadData();
+
+        Assert.Equal(1, LogLines.Count("TQRemoteConfigData:: enemydamage_ram 'NaN'"));
+        Assert.Equal(1, LogLines.Count("TQRemoteConfigData:: vendingmachine_prize_chances '35,5,5,-30"));
+        Assert.Equal(2, LogLines.Lines.Count);
+        Assert.Equal(15.0, TQRemoteConfigData.EnemyRamDamage);
+        Assert.Equal(35f, TQRemoteConfigData.VendingMachinePrizeChances[0]);
     }
 
     [Fact]
@@ -175,6 +221,7 @@ public sealed class TQRemoteConfigDataTests : FoundationFixture
         "monsterupgrades_addedstat_defence" => TQRemoteConfigData.DefenceAddedStats,
         "heliodor_speed" => TQRemoteConfigData.HeliodorSpeedStats,
         "manhattan_project_start" => TQRemoteConfigData.MahattanProjectStart,
+        "vendingmachine_prize_chances" => TQRemoteConfigData.VendingMachinePrizeChances,
         _ => throw new ArgumentException(key),
     };
 

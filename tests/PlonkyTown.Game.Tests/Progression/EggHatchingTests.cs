@@ -65,7 +65,8 @@ public sealed class EggHatchingTests
     {
         using var hatch = new HatchGame(store => store.SetInt("Rated", 1));
         MenuHatchCharacter.ShowEggs(2);
-        Assert.Equal(2, hatch.EggScreens);
+        Assert.Equal(1, hatch.EggScreens); // one screen, shown once per egg
+        Assert.Equal(2, SaveData.PendingEggs);
 
         hatch.OpenEgg();
         hatch.Egg.OpenEgg();
@@ -158,7 +159,7 @@ public sealed class EggHatchingTests
 
         hatch.KillAndRestart();
         Assert.Equal(2 - openedBeforeKill, SaveData.PendingEggs);
-        Assert.Equal(2 - openedBeforeKill, hatch.EggScreens);
+        Assert.Equal(Math.Min(1, 2 - openedBeforeKill), hatch.EggScreens);
         Assert.Equal(openedBeforeKill, SaveData.TimesHatchedCharacter);
         while (hatch.EggScreens > 0)
         {
@@ -204,5 +205,29 @@ public sealed class EggHatchingTests
         hatch.Game.RunSeconds(2f);
         Assert.Same(hatch.Egg, hatch.Menus.CurrentMenu);
         Assert.True(hatch.Egg.PanelActive);
+    }
+
+    // Each egg shows on the one screen in turn: a saved count, however large, never decides how many screens are made.
+    [Fact]
+    public void AHugeSavedEggCount_IsRepaired_AndStacksOneScreen()
+    {
+        using var hatch = new HatchGame(store =>
+        {
+            store.SetInt("Rated", 1);
+            store.SetInt("PendingEggs", int.MaxValue);
+        });
+        Assert.Equal(SaveData.MaxPendingEggs, SaveData.PendingEggs);
+        Assert.Equal(SaveData.MaxPendingEggs, hatch.Game.Store.GetInt("PendingEggs"));
+        Assert.Equal(1, hatch.EggScreens);
+        Assert.True(hatch.Menus.MenuStack.Count <= 3, "the main menu, at most a calendar, and one egg");
+
+        for (var egg = 1; egg <= 3; egg++)
+        {
+            hatch.OpenEgg();
+            hatch.Game.Click(Hatch + "/Play");
+            Assert.Equal(SaveData.MaxPendingEggs - egg, SaveData.PendingEggs);
+            Assert.Equal(1, hatch.EggScreens);
+            Assert.False(hatch.Egg.openedEgg);
+        }
     }
 }

@@ -354,4 +354,50 @@ public sealed class MonthlyEventTests
         Assert.Equal(("CHEATER", "Stop Cheating"), (game.Box.CurrentMessage!.Title, game.Box.CurrentMessage.Message));
         Assert.Equal(Utility.ToCompressed(SaveData.MonthlyEventScore), screen.eventScoreText!.Value);
     }
+
+    // A running event whose start date was lost or damaged keeps its score and its ready milestone.
+    [Theory]
+    [InlineData("31/12/9999 00:00:00")]
+    [InlineData("garbage")]
+    [InlineData("")]
+    [InlineData("01/01/0001 00:00:00")]
+    public void RunningEventWithADamagedStartDate_RunsOnWithItsScoreAndReadyMilestone(string startText)
+    {
+        using var game = Start(Now, new Saved(Score: 60_000_000), more: store =>
+        {
+            store.SetString("MonthlyEventStartDate", startText);
+            store.SetString("MonthlyEventRewardsReadyToCollect", "True,False,False,False");
+        });
+        var screen = Open(game);
+
+        Assert.True(SaveData.MonthlyEventActive);
+        Assert.Equal(60_000_000, SaveData.MonthlyEventScore);
+        Assert.Equal(0, screen.GetRewardAvailable());
+        Assert.Equal(Now, SaveData.MonthlyEventStartDate, TimeSpan.FromSeconds(1)); // its clock restarted at launch
+        Assert.Equal(("30", "Days Left"), (screen.timeRemainingNumberText!.Value, screen.timeRemainingTextText!.Value));
+        Assert.Equal(1, game.Host.LogLines.Count("MonthlyEvent:: the running event has no usable start date"));
+
+        screen.CloseOnClick();
+        Assert.NotSame(screen, game.Menus.CurrentMenu);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 0, 1000 + SaveData.MaxPendingEventCoins, 2)]
+    [InlineData(-600, -5, 1000, 2)]
+    [InlineData(300, 3, 1300, 5)]
+    public void CoinsAndJuiceOwedFromALastRun_ArePaidBoundedAtStart(int coins, int juice, int coinsAfter, int juiceAfter)
+    {
+        using var game = Start(Now, more: store =>
+        {
+            store.SetInt("Coins", 1000);
+            store.SetInt("RampageJuices", 2);
+            store.SetInt("MonthlyEventPendingCoins", coins);
+            store.SetInt("MonthlyEventPendingJuice", juice);
+        });
+
+        Assert.Equal(coinsAfter, SaveData.Coins);
+        Assert.Equal(juiceAfter, SaveData.RampageJuices);
+        Assert.Equal(0, SaveData.MonthlyEventPendingCoins);
+        Assert.Equal(0, SaveData.MonthlyEventPendingJuice);
+    }
 }

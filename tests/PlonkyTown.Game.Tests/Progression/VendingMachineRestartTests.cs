@@ -83,4 +83,36 @@ public sealed class VendingMachineRestartTests
         Assert.Equal(1, menu.Stage);
         Assert.True(game.IsVisible(Insert));
     }
+
+    public static TheoryData<int, bool, string?, int> DamagedPrizes => new()
+    {
+        { -500, false, null, 0 },
+        { 0, false, null, 0 },
+        { int.MaxValue, false, "x120 Coins", 120 },
+        { 5000, true, "x120 Coins(x2)", 240 },
+    };
+
+    // A saved amount is never paid as it stands: nothing or less is no prize, more than the machine gives is its most.
+    [Theory]
+    [MemberData(nameof(DamagedPrizes))]
+    public void ASavedCoinPrizeOutOfRange_IsDroppedOrPaysTheMachinesMost(int saved, bool doubled, string? shown, int paid)
+    {
+        using var game = MachineGame(tokens: 1, dna: 0, pending: (Reward.Coins, saved, doubled));
+        var menu = game.Menus.menuVendingMachine!;
+        Assert.Same(menu, game.Menus.CurrentMenu);
+        if (shown is null)
+        {
+            Assert.False(SaveData.HasPendingVending);
+            Assert.Equal(1, menu.Stage);
+            Assert.True(game.IsVisible(Insert));
+            Assert.Equal(0, SaveData.Coins);
+            return;
+        }
+
+        Assert.Equal(shown, menu.prizeText!.Value);
+        game.RunSeconds(1.2f);
+        game.Click(Claim);
+        Assert.Equal(paid, SaveData.Coins);
+        Assert.False(SaveData.HasPendingVending);
+    }
 }

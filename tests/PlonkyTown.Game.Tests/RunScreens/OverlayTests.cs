@@ -92,12 +92,13 @@ public sealed class NotchTests
     [InlineData("{\"screenOrientation\": \"landscapeRight\", \"cutoutWidth\": 88}", ScreenOrientation.LandscapeRight, 88f)]
     [InlineData("{\"screenOrientation\": \"portrait\", \"cutoutWidth\": -4}", ScreenOrientation.Portrait, 0f)]
     [InlineData("{\"screenOrientation\": \"sideways\"}", ScreenOrientation.LandscapeLeft, 0f)]
+    [InlineData("{\"cutoutWidth\": 1e9}", ScreenOrientation.LandscapeLeft, 640f)]
     public void SettingsFile_GivesTheOrientationAndCutout(string json, ScreenOrientation orientation, float cutout)
     {
         var settings = SettingsFile.FromJson(json);
         var log = new Logger(new MemoryLogSink());
         Assert.Equal(orientation, ScreenShape.Orientation(settings, log));
-        Assert.Equal(cutout, ScreenShape.CutoutWidth(settings));
+        Assert.Equal(cutout, ScreenShape.CutoutWidth(settings, 1280f));
     }
 
     private static GameDriver Game(ScreenOrientation orientation, float cutout) => new(services: runtime =>

@@ -37,6 +37,13 @@ public static class GameData
     /// <summary>System memory in MB, read once by <see cref="IsDeviceAPotato"/>.</summary>
     public static int deviceMemory { get => S.deviceMemory; set => S.deviceMemory = value; }
     public static GameMode gameMode { get => S.gameMode; set => S.gameMode = value; }
+
+    /// <summary>
+    /// A run (or its controls tutorial) is being played: set by every step of the run controller. The main menu
+    /// steps the city without one, and nothing its background monster smashes counts. True where no run controller
+    /// steps (a bare scene).
+    /// </summary>
+    public static bool InRun { get => S.inRun; set => S.inRun = value; }
     public static int KaijuGruntsToSummonBoss { get => S.KaijuGruntsToSummonBoss; set => S.KaijuGruntsToSummonBoss = value; }
     public static bool KaijuBossFightInProgress { get => S.KaijuBossFightInProgress; set => S.KaijuBossFightInProgress = value; }
     public static float KaijuRampageTime { get => S.KaijuRampageTime; set => S.KaijuRampageTime = value; }

@@ -7,6 +7,7 @@ internal sealed class GameDataState
 {
     public int deviceMemory;
     public GameMode gameMode = GameMode.Endless;
+    public bool inRun = true;
     public int KaijuGruntsToSummonBoss = 2;
     public bool KaijuBossFightInProgress;
     public float KaijuRampageTime;

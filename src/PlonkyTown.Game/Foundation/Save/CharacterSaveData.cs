@@ -4,6 +4,9 @@ namespace PlonkyTown.Game.Foundation.Save;
 /// <summary>One monster's upgrade levels, under keys made of its reference name and the stat (no separator).</summary>
 public sealed class CharacterSaveData
 {
+    /// <summary>The top upgrade level of a stat; the tuning tables hold one entry per level from 0 to it.</summary>
+    public const int MaxLevel = 7;
+
     public string characterReference = string.Empty;
     public bool initialised;
 
@@ -31,11 +34,11 @@ public sealed class CharacterSaveData
     {
         this.characterReference = characterReference;
         previewed = new TQSaveInt("Previewed " + characterReference, 0);
-        rampage = new TQSaveInt(characterReference + "RampageLevel", 0);
-        speed = new TQSaveInt(characterReference + "SpeedLevel", 0);
-        strength = new TQSaveInt(characterReference + "StrengthLevel", 0);
-        recovery = new TQSaveInt(characterReference + "RecoveryLevel", 0);
-        defence = new TQSaveInt(characterReference + "DefenceLevel", 0);
+        rampage = new TQSaveInt(characterReference + "RampageLevel", 0, 0, MaxLevel);
+        speed = new TQSaveInt(characterReference + "SpeedLevel", 0, 0, MaxLevel);
+        strength = new TQSaveInt(characterReference + "StrengthLevel", 0, 0, MaxLevel);
+        recovery = new TQSaveInt(characterReference + "RecoveryLevel", 0, 0, MaxLevel);
+        defence = new TQSaveInt(characterReference + "DefenceLevel", 0, 0, MaxLevel);
         initialised = true;
     }
 

@@ -9,7 +9,7 @@ public static class RetentionSaveData
     /// <summary>Wait in seconds before the next gift, by gifts collected so far; the last applies to every later gift.</summary>
     public static readonly double[] giftTimes = [0, 0, 180, 300, 1200, 3600, 10800, 21600];
 
-    private static readonly TQSaveInt _giftsCollected = new("GiftsCollected", 0);
+    private static readonly TQSaveInt _giftsCollected = TQSaveInt.Count("GiftsCollected");
     private static readonly TQSaveString _lastGiftTime = new("LastGiftTime", "0");
     private static readonly TQSaveInt _recievedFirstGift = new("RecievedFirstGift", 0);
     private static readonly TQSaveInt _hasUpgraded = new("HasUpgraded", 0);

@@ -88,6 +88,7 @@ public static partial class SaveData
     private static void Spend(TQSaveInt entry, int value, SpentCurrency spent)
     {
         var old = entry.Value;
+        value = entry.Bound(value);
         if (value < old)
         {
             var counter = GameSession.Current.Find<ISpendCounter>();

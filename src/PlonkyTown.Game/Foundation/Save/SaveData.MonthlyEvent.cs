@@ -13,17 +13,22 @@ public static partial class SaveData
     /// <summary>The event screen authors exactly four dragons; used when that screen is not loaded.</summary>
     private const int EventDragonCount = 4;
 
-    private static readonly TQSaveInt monthlyEventPendingCoins = new("MonthlyEventPendingCoins", 0);
-    private static readonly TQSaveInt monthlyEventPendingJuice = new("MonthlyEventPendingJuice", 0);
+    /// <summary>More than every milestone and the all-dragons prize of one event pay together.</summary>
+    public const int MaxPendingEventCoins = 100_000;
+
+    public const int MaxPendingEventJuice = 1_000;
+
+    private static readonly TQSaveInt monthlyEventPendingCoins = new("MonthlyEventPendingCoins", 0, 0, MaxPendingEventCoins);
+    private static readonly TQSaveInt monthlyEventPendingJuice = new("MonthlyEventPendingJuice", 0, 0, MaxPendingEventJuice);
 
     /// <summary>The date the event uses to mean "no date".</summary>
     public static DateTime NoMonthlyEventDate => NoEventDate;
 
     /// <summary>Coins of collected milestones still in flight; paid at the next start if the game stops first.</summary>
-    public static int MonthlyEventPendingCoins { get => monthlyEventPendingCoins.Value; set => monthlyEventPendingCoins.Value = Math.Max(0, value); }
+    public static int MonthlyEventPendingCoins { get => monthlyEventPendingCoins.Value; set => monthlyEventPendingCoins.Value = value; }
 
     /// <summary>Rampage juice of collected milestones still in flight; paid at the next start if the game stops first.</summary>
-    public static int MonthlyEventPendingJuice { get => monthlyEventPendingJuice.Value; set => monthlyEventPendingJuice.Value = Math.Max(0, value); }
+    public static int MonthlyEventPendingJuice { get => monthlyEventPendingJuice.Value; set => monthlyEventPendingJuice.Value = value; }
 
     public static bool MonthlyEventActive { get => monthlyEventActive.Value; set => monthlyEventActive.Value = value; }
 

@@ -9,14 +9,17 @@ public static partial class SaveData
     public const int NoPendingVending = -1;
 
     private static readonly TQSaveInt pendingVendingType = new("PendingVendingType", NoPendingVending);
-    private static readonly TQSaveInt pendingVendingAmount = new("PendingVendingAmount", 0);
+    /// <summary>More than the machine's largest prize doubled: a saved amount beyond it is damage.</summary>
+    public const int MaxPendingVendingAmount = 10_000;
+
+    private static readonly TQSaveInt pendingVendingAmount = new("PendingVendingAmount", 0, 0, MaxPendingVendingAmount);
     private static readonly TQSaveBool pendingVendingDoubled = new("PendingVendingDoubled", false);
 
     /// <summary>The kind of the prize waiting to be claimed (the vending machine's numbers), or <see cref="NoPendingVending"/>.</summary>
     public static int PendingVendingType { get => pendingVendingType.Value; set => pendingVendingType.Value = value; }
 
     /// <summary>Its amount as it will be paid (already doubled when a video doubled it).</summary>
-    public static int PendingVendingAmount { get => pendingVendingAmount.Value; set => pendingVendingAmount.Value = Math.Max(0, value); }
+    public static int PendingVendingAmount { get => pendingVendingAmount.Value; set => pendingVendingAmount.Value = value; }
 
     /// <summary>A video has doubled it: it may not be doubled again.</summary>
     public static bool PendingVendingDoubled { get => pendingVendingDoubled.Value; set => pendingVendingDoubled.Value = value; }

@@ -20,6 +20,7 @@ internal sealed class SaveDataState
     public string? lastBadScoreText;
     public string? lastBadMilestoneText;
     public string? lastBadGiftTimeText;
+    public readonly HashSet<string> badDates = new(StringComparer.Ordinal);
     public bool destroyBuildingTutorialMirror;
     public bool destroyBuildingTutorial2Mirror;
     public bool rampageTutorialMirror;

@@ -12,6 +12,8 @@ public sealed class TQSaveString
         this.defaultVal = defaultVal;
     }
 
+    public string Key => key;
+
     public string Value
     {
         get

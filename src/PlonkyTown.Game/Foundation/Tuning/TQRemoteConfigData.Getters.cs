@@ -1,60 +1,71 @@
 namespace PlonkyTown.Game.Foundation.Tuning;
 
-// The typed getters. Scalars are not cached: each call asks the remote source.
+// The typed getters. Scalars are not cached: each call asks the remote source. Every value has its range: a remote
+// value outside it (or not a number at all) reads as the built-in default, with one log line.
 public sealed partial class TQRemoteConfigData
 {
-    private static readonly TuningList<int> rampageUpgradeCost = new(RemoteConfigType.UPGRADES_RAMPAGECOST, TuningListShape.UpgradeCost);
-    private static readonly TuningList<int> speedUpgradeCost = new(RemoteConfigType.UPGRADES_SPEEDCOST, TuningListShape.UpgradeCost);
-    private static readonly TuningList<int> strengthUpgradeCost = new(RemoteConfigType.UPGRADES_STRENGTHCOST, TuningListShape.UpgradeCost);
-    private static readonly TuningList<int> recoveryUpgradeCost = new(RemoteConfigType.UPGRADES_RECOVERYCOST, TuningListShape.UpgradeCost);
-    private static readonly TuningList<int> defenceUpgradeCost = new(RemoteConfigType.UPGRADES_DEFENCECOST, TuningListShape.UpgradeCost);
-    private static readonly TuningList<int> scoreToRampage = new(RemoteConfigType.SCORETORAMPAGE, TuningListShape.Plain);
-    private static readonly TuningList<int> dnaForDuplicate = new(RemoteConfigType.DNAFORDUPLICATE, TuningListShape.Plain);
-    private static readonly TuningList<int> rampageBaseStats = new(RemoteConfigType.BASESTAT_RAMPAGE, TuningListShape.Plain);
-    private static readonly TuningList<int> speedBaseStats = new(RemoteConfigType.BASESTAT_SPEED, TuningListShape.Plain);
-    private static readonly TuningList<int> strengthBaseStats = new(RemoteConfigType.BASESTAT_STRENGTH, TuningListShape.Plain);
-    private static readonly TuningList<int> recoveryBaseStats = new(RemoteConfigType.BASESTAT_RECOVERY, TuningListShape.Plain);
-    private static readonly TuningList<float> defenceBaseStats = new(RemoteConfigType.BASESTAT_DEFENCE, TuningListShape.Plain);
-    private static readonly TuningList<int> rampageAddedStats = new(RemoteConfigType.ADDEDSTAT_RAMPAGE, TuningListShape.AddedStat);
-    private static readonly TuningList<int> speedAddedStats = new(RemoteConfigType.ADDEDSTAT_SPEED, TuningListShape.AddedStat);
-    private static readonly TuningList<int> strengthAddedStats = new(RemoteConfigType.ADDEDSTAT_STRENGTH, TuningListShape.AddedStat);
-    private static readonly TuningList<int> recoveryAddedStats = new(RemoteConfigType.ADDEDSTAT_RECOVERY, TuningListShape.AddedStat);
-    private static readonly TuningList<float> defenceAddedStats = new(RemoteConfigType.ADDEDSTAT_DEFENCE, TuningListShape.AddedStat);
-    private static readonly TuningList<float> vendingMachinePrizeChances = new(RemoteConfigType.VENDINGMACHINE_PRIZECHANCES, TuningListShape.Plain);
+    /// <summary>The most any price or payment of the tables can be.</summary>
+    private const int MaxPrice = 10_000_000;
+
+    /// <summary>The most any stat, damage or drop of the tables can be.</summary>
+    private const int MaxStat = 100_000;
+
+    /// <summary>The longest wait or cooldown of the tables, in seconds.</summary>
+    private const int MaxSeconds = 3600;
+
+    private static readonly TuningList<int> rampageUpgradeCost = new(RemoteConfigType.UPGRADES_RAMPAGECOST, TuningListShape.UpgradeCost, 0, MaxPrice);
+    private static readonly TuningList<int> speedUpgradeCost = new(RemoteConfigType.UPGRADES_SPEEDCOST, TuningListShape.UpgradeCost, 0, MaxPrice);
+    private static readonly TuningList<int> strengthUpgradeCost = new(RemoteConfigType.UPGRADES_STRENGTHCOST, TuningListShape.UpgradeCost, 0, MaxPrice);
+    private static readonly TuningList<int> recoveryUpgradeCost = new(RemoteConfigType.UPGRADES_RECOVERYCOST, TuningListShape.UpgradeCost, 0, MaxPrice);
+    private static readonly TuningList<int> defenceUpgradeCost = new(RemoteConfigType.UPGRADES_DEFENCECOST, TuningListShape.UpgradeCost, 0, MaxPrice);
+    private static readonly TuningList<int> scoreToRampage = new(RemoteConfigType.SCORETORAMPAGE, TuningListShape.Plain, 1, int.MaxValue);
+    private static readonly TuningList<int> dnaForDuplicate = new(RemoteConfigType.DNAFORDUPLICATE, TuningListShape.Plain, 0, MaxPrice);
+    private static readonly TuningList<int> rampageBaseStats = new(RemoteConfigType.BASESTAT_RAMPAGE, TuningListShape.Plain, 0, MaxStat);
+    private static readonly TuningList<int> speedBaseStats = new(RemoteConfigType.BASESTAT_SPEED, TuningListShape.Plain, 0, MaxStat);
+    private static readonly TuningList<int> strengthBaseStats = new(RemoteConfigType.BASESTAT_STRENGTH, TuningListShape.Plain, 0, MaxStat);
+    private static readonly TuningList<int> recoveryBaseStats = new(RemoteConfigType.BASESTAT_RECOVERY, TuningListShape.Plain, 0, MaxStat);
+    private static readonly TuningList<float> defenceBaseStats = new(RemoteConfigType.BASESTAT_DEFENCE, TuningListShape.Plain, 0f, 1f);
+    private static readonly TuningList<int> rampageAddedStats = new(RemoteConfigType.ADDEDSTAT_RAMPAGE, TuningListShape.AddedStat, 0, MaxStat);
+    private static readonly TuningList<int> speedAddedStats = new(RemoteConfigType.ADDEDSTAT_SPEED, TuningListShape.AddedStat, 0, MaxStat);
+    private static readonly TuningList<int> strengthAddedStats = new(RemoteConfigType.ADDEDSTAT_STRENGTH, TuningListShape.AddedStat, 0, MaxStat);
+    private static readonly TuningList<int> recoveryAddedStats = new(RemoteConfigType.ADDEDSTAT_RECOVERY, TuningListShape.AddedStat, 0, MaxStat);
+    private static readonly TuningList<float> defenceAddedStats = new(RemoteConfigType.ADDEDSTAT_DEFENCE, TuningListShape.AddedStat, 0f, 1f);
+    private static readonly TuningList<float> vendingMachinePrizeChances = new(RemoteConfigType.VENDINGMACHINE_PRIZECHANCES, TuningListShape.Plain, 0f, 100f);
 
     // The spawner holds its step at the list's last entry, so a schedule of any length is safe.
-    private static readonly TuningList<int> mahattanProjectStart = new(RemoteConfigType.MANHATTAN_PROJECT, TuningListShape.Plain, minimumLength: 1);
-    private static readonly TuningList<float> heliodorAttackStats = new(RemoteConfigType.HELIODOR_ATTACK, TuningListShape.Plain);
-    private static readonly TuningList<float> heliodorHealthStats = new(RemoteConfigType.HELIODOR_HEALTH, TuningListShape.Plain);
-    private static readonly TuningList<float> heliodorSpeedStats = new(RemoteConfigType.HELIODOR_SPEED, TuningListShape.Plain);
-    private static readonly TuningList<float> heliodorArmourStats = new(RemoteConfigType.HELIODOR_ARMOUR, TuningListShape.Plain);
-    private static readonly TuningList<float> heliodorPowerAttackCooldowns = new(RemoteConfigType.HELIODOR_POWERATTACKCOOLDOWNS, TuningListShape.Plain);
-    private static readonly TuningList<float> heliodorKillDrops = new(RemoteConfigType.HELIODOR_KILLDROP, TuningListShape.Plain);
+    private static readonly TuningList<int> mahattanProjectStart = new(RemoteConfigType.MANHATTAN_PROJECT, TuningListShape.Plain, 1, MaxSeconds, minimumLength: 1);
+    private static readonly TuningList<float> heliodorAttackStats = new(RemoteConfigType.HELIODOR_ATTACK, TuningListShape.Plain, 0f, MaxStat);
+    private static readonly TuningList<float> heliodorHealthStats = new(RemoteConfigType.HELIODOR_HEALTH, TuningListShape.Plain, 0f, MaxStat);
+    private static readonly TuningList<float> heliodorSpeedStats = new(RemoteConfigType.HELIODOR_SPEED, TuningListShape.Plain, 0f, MaxStat);
+    private static readonly TuningList<float> heliodorArmourStats = new(RemoteConfigType.HELIODOR_ARMOUR, TuningListShape.Plain, 0f, MaxStat);
+    private static readonly TuningList<float> heliodorPowerAttackCooldowns = new(RemoteConfigType.HELIODOR_POWERATTACKCOOLDOWNS, TuningListShape.Plain, 0f, MaxSeconds);
+    private static readonly TuningList<float> heliodorKillDrops = new(RemoteConfigType.HELIODOR_KILLDROP, TuningListShape.Plain, 0f, MaxStat);
 
     public static bool DeathShowFourButtons => Value(RemoteConfigType.DEATH_FOURBUTTONS).BooleanValue;
 
-    public static double EnemyRamDamage => Value(RemoteConfigType.ENEMYDAMAGE_RAM).DoubleValue;
+    public static double EnemyRamDamage => Real(RemoteConfigType.ENEMYDAMAGE_RAM, 0, MaxStat);
 
-    public static double EnemyMissileDamage => Value(RemoteConfigType.ENEMYDAMAGE_MISSILE).DoubleValue;
+    public static double EnemyMissileDamage => Real(RemoteConfigType.ENEMYDAMAGE_MISSILE, 0, MaxStat);
 
-    public static double EnemyRocketDamage => Value(RemoteConfigType.ENEMYDAMAGE_ROCKET).DoubleValue;
+    public static double EnemyRocketDamage => Real(RemoteConfigType.ENEMYDAMAGE_ROCKET, 0, MaxStat);
 
-    public static double EnemyNukeDamage => Value(RemoteConfigType.ENEMYDAMAGE_NUKE).DoubleValue;
+    public static double EnemyNukeDamage => Real(RemoteConfigType.ENEMYDAMAGE_NUKE, 0, MaxStat);
 
     /// <summary>DNA earned per point of score.</summary>
-    public static double DNAEarnAmount => Value(RemoteConfigType.DNAEARNAMOUNT).DoubleValue;
+    public static double DNAEarnAmount => Real(RemoteConfigType.DNAEARNAMOUNT, 0, 1);
 
-    public static int RewardedVideoInterstitialCooldown => Whole(RemoteConfigType.REWARDEDVID_INTERS_COOLDOWN);
+    public static int RewardedVideoInterstitialCooldown => Whole(RemoteConfigType.REWARDEDVID_INTERS_COOLDOWN, 0, MaxSeconds);
 
-    public static int DragonEventFirstShow => Whole(RemoteConfigType.DRAGON_EVENT_FIRST_SHOW);
+    /// <summary>Runs played before the event is first offered.</summary>
+    public static int DragonEventFirstShow => Whole(RemoteConfigType.DRAGON_EVENT_FIRST_SHOW, 0, 1000);
 
-    public static int HeliodorReviveCost => Whole(RemoteConfigType.HELIODOR_REVIVECOST);
+    public static int HeliodorReviveCost => Whole(RemoteConfigType.HELIODOR_REVIVECOST, 0, MaxPrice);
 
-    public static int HeliodorRampageCost => Whole(RemoteConfigType.HELIODOR_RAMPAGECOST);
+    public static int HeliodorRampageCost => Whole(RemoteConfigType.HELIODOR_RAMPAGECOST, 0, MaxPrice);
 
-    public static int HeliodorRampageUltraCost => Whole(RemoteConfigType.HELIODOR_RAMPAGEULTRACOST);
+    public static int HeliodorRampageUltraCost => Whole(RemoteConfigType.HELIODOR_RAMPAGEULTRACOST, 0, MaxPrice);
 
-    public static int HeliodorInvisibilityCost => Whole(RemoteConfigType.HELIODOR_INVISIBILITYCOST);
+    public static int HeliodorInvisibilityCost => Whole(RemoteConfigType.HELIODOR_INVISIBILITYCOST, 0, MaxPrice);
 
     public static bool DefaultUseJoystick => Value(RemoteConfigType.DEFAULT_USE_JOYSTICK).BooleanValue;
 
@@ -166,8 +177,64 @@ public sealed partial class TQRemoteConfigData
 
     public static float HeliodorKillDropBossRuby => HeliodorKillDrops[3];
 
-    // The low 32 bits, as the service's 64-bit integer is read.
-    private static int Whole(RemoteConfigType type) => unchecked((int)Value(type).LongValue);
+    /// <summary>A whole number in [min, max]; text that is not one, or one outside, reads as the default.</summary>
+    private static int Whole(RemoteConfigType type, int min, int max)
+    {
+        var value = Value(type);
+        if (long.TryParse(value.StringValue, System.Globalization.NumberStyles.Integer, GameCulture.Culture, out var whole)
+            && whole >= min && whole <= max)
+        {
+            return (int)whole;
+        }
+
+        var fallback = (int)DefaultValue((int)type).LongValue;
+        Reject(type, value.StringValue, $"a whole number from {min} to {max}", fallback);
+        return fallback;
+    }
+
+    /// <summary>A finite number in [min, max]; anything else reads as the default.</summary>
+    private static double Real(RemoteConfigType type, double min, double max)
+    {
+        var value = Value(type);
+        if (double.TryParse(value.StringValue, System.Globalization.NumberStyles.Float | System.Globalization.NumberStyles.AllowThousands, GameCulture.Culture, out var real)
+            && double.IsFinite(real) && real >= min && real <= max)
+        {
+            return real;
+        }
+
+        var fallback = DefaultValue((int)type).DoubleValue;
+        Reject(type, value.StringValue, $"a number from {min} to {max}", fallback);
+        return fallback;
+    }
+
+    private static void Reject(RemoteConfigType type, string? text, string expected, double fallback)
+    {
+        if (Tuning.reported.Add(KeyOf(type) + "=" + text))
+        {
+            PlonkyTown.Engine.Platform.Log.Warning(
+                $"TQRemoteConfigData:: {KeyOf(type)} '{text}' is not {expected}; using the default {fallback.ToString(GameCulture.Culture)}");
+        }
+    }
+
+    /// <summary>Reads every value but the nuke schedule (which keeps the parse of its first use).</summary>
+    private static void CheckFetched()
+    {
+        double[] scalars =
+        [
+            EnemyRamDamage, EnemyMissileDamage, EnemyRocketDamage, EnemyNukeDamage, DNAEarnAmount,
+            RewardedVideoInterstitialCooldown, DragonEventFirstShow, HeliodorReviveCost, HeliodorRampageCost,
+            HeliodorRampageUltraCost, HeliodorInvisibilityCost,
+        ];
+        Array[] lists =
+        [
+            RampageUpgradeCost, SpeedUpgradeCost, StrengthUpgradeCost, RecoveryUpgradeCost, DefenceUpgradeCost,
+            ScoreToRampage, DNAForDuplicate, RampageBaseStats, SpeedBaseStats, StrengthBaseStats, RecoveryBaseStats,
+            DefenceBaseStats, RampageAddedStats, SpeedAddedStats, StrengthAddedStats, RecoveryAddedStats,
+            DefenceAddedStats, VendingMachinePrizeChances, HeliodorAttackStats, HeliodorHealthStats,
+            HeliodorSpeedStats, HeliodorArmourStats, HeliodorPowerAttackCooldowns, HeliodorKillDrops,
+        ];
+        _ = scalars.Length + lists.Length;
+    }
 
     private static void UnloadLists(bool keepNukeSchedule)
     {

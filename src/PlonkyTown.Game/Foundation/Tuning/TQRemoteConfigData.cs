@@ -121,7 +121,12 @@ public sealed partial class TQRemoteConfigData : TQRemoteConfigDataBase
             : throw new ArgumentOutOfRangeException(nameof(number), number, "No tuning value has this number");
 
     /// <summary>Every list parses the current remote text on its next read, except the nuke schedule, which keeps its first parse.</summary>
-    public override void ReloadData() => UnloadLists(keepNukeSchedule: true);
+    /// <remarks>Every value is read once at once, so a bad fetched value is told when it arrives, not at its first use.</remarks>
+    public override void ReloadData()
+    {
+        UnloadLists(keepNukeSchedule: true);
+        CheckFetched();
+    }
 
     private static RemoteConfigDataFile Value(RemoteConfigType type) =>
         Remote?.GetValue((int)type) ?? DefaultValues[(int)type];

@@ -9,4 +9,7 @@ internal sealed class TuningState
 
     /// <summary>Parsed lists by tuning number; null until read, and again once unloaded.</summary>
     public readonly Array?[] lists = new Array?[TQRemoteConfigData.NumberCount];
+
+    /// <summary>Bad remote values already logged, as "key=text", so a value read every frame logs once.</summary>
+    public readonly HashSet<string> reported = new(StringComparer.Ordinal);
 }

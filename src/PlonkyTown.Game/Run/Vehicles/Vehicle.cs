@@ -147,14 +147,18 @@ public abstract partial class Vehicle : Component, IBlastTarget
         && Physics.CheckSphere(Transform.Position, ContactRadius, GameLayers.PlayerCollisionMask);
 
     /// <summary>
-    /// Pays the score, a step of the achievement and the threat, bursts into flame and is thrown away from the
-    /// attacker. A wreck blown up again pays again.
+    /// Pays the score, a step of the achievement and the threat (only in a run), bursts into flame and is thrown
+    /// away from the attacker. A wreck blown up again pays again.
     /// </summary>
     public void Explode(Vector3 playerLocation, bool largeExplosion)
     {
-        GameData.score += score;
-        TQGameServicesManager.IncrementAchievement((int)achievementType, 1);
-        GameData.threatLevel += threatValue;
+        if (GameData.InRun)
+        {
+            GameData.score += score;
+            TQGameServicesManager.IncrementAchievement((int)achievementType, 1);
+            GameData.threatLevel += threatValue;
+        }
+
         if (FXManager.Instance is { } fx)
         {
             var effect = largeExplosion ? fx.GetRocketExplosion() : fx.GetCarExplosion(true);

@@ -11,7 +11,7 @@ public sealed class TQNativeInterface : ServiceComponent
         var settings = ServiceSettings.Of(runtime);
         Service = ServiceStandIns.Native ?? new LocalNativeService(
             runtime.Platform,
-            settings.GetString(ServiceSettings.StorePage),
+            settings.GetWebAddress(ServiceSettings.StorePage),
             settings.GetStringList(ServiceSettings.InstalledApps),
             runtime.Log);
     }
