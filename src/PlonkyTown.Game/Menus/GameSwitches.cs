@@ -60,11 +60,14 @@ internal static class GameSwitches
         }
     }
 
-    public static void OpenPrivacyPage()
-    {
-        var address = Runtime.Platform.Settings.GetString(PrivacyPageSetting, DefaultPrivacyPage);
-        Runtime.Platform.OpenUrl(address);
-    }
+    /// <summary>The page's address, for a screen to show when no browser could open it.</summary>
+    public static string PrivacyPageAddress => Runtime.Platform.Settings.GetString(PrivacyPageSetting, DefaultPrivacyPage);
+
+    /// <summary>False when the page could not be opened (no browser, or an address that is not a web page).</summary>
+    public static bool OpenPrivacyPage() => Runtime.Platform.OpenUrl(PrivacyPageAddress);
+
+    /// <summary>The one line a screen shows when the privacy page could not be opened.</summary>
+    public static string PrivacyPageNotOpened() => $"No web browser could open it: the page is {PrivacyPageAddress}";
 
     private static EngineRuntime Runtime => EngineRuntime.Current;
 }
