@@ -5,7 +5,7 @@ namespace PlonkyTown.Engine.UI;
 /// <summary>
 /// Hands its rectangle's size to <see cref="Arranged"/> whenever the size changes (a narrower window, a safe-area
 /// inset), before its children are laid out, so a screen can re-place them for the shape it was given. It places
-/// nothing itself.
+/// nothing itself. It arranges again each time it is shown, since what it shows may have changed while it was hidden.
 /// </summary>
 public sealed class ShapeFitter : LayoutGroup
 {
@@ -16,6 +16,8 @@ public sealed class ShapeFitter : LayoutGroup
 
     /// <summary>Arranges again at the next layout even if the size has not changed (the children changed).</summary>
     public void SetDirty() => arrangedFor = new Vector2(-1f, -1f);
+
+    protected override void OnEnable() => SetDirty();
 
     internal override void Arrange(Rect rect)
     {

@@ -107,6 +107,21 @@ public static class ScreenFit
         return faults;
     }
 
+    /// <summary>The widget's box on the screen, as laid out now.</summary>
+    public static (Vector2 Min, Vector2 Max) Box(GameDriver game, string path)
+    {
+        game.Ui.IsVisible(path);
+        return Bounds(game.Ui.Find(path).GetComponent<RectTransform>()!);
+    }
+
+    public static bool Contains((Vector2 Min, Vector2 Max) outer, (Vector2 Min, Vector2 Max) inner) => Inside(inner.Min, inner.Max, outer);
+
+    public static bool Meet((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b)
+    {
+        var overlap = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return overlap.X > 1f && overlap.Y > 1f;
+    }
+
     /// <summary>How much of the second box the first covers, as a share of the second's area.</summary>
     private static float Overlap(Vector2 aMin, Vector2 aMax, Vector2 bMin, Vector2 bMax)
     {

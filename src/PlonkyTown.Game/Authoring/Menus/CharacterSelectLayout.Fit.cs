@@ -32,7 +32,7 @@ public static partial class CharacterSelectLayout
         public RectTransform Roster = null!;
         public RectTransform Badge = null!;
         public RectTransform Upgrades = null!;
-        public RectTransform[] Buttons = [];
+        public (RectTransform Root, SceneObject Picture)[] Buttons = [];
 
         public void Arrange(Vector2 size)
         {
@@ -43,8 +43,10 @@ public static partial class CharacterSelectLayout
 
             var bandTop = TopBand * top;
             var height = size.Y - bandTop - (BottomBand * bottom);
-            var (stage, cell, columns) = Choose(size.X, height, Buttons.Length);
-            var rows = (Buttons.Length + columns - 1) / columns;
+            // Only the monsters on offer take a cell: an event dragon not yet won leaves no hole.
+            var shown = Buttons.Count(b => b.Picture.ActiveSelf);
+            var (stage, cell, columns) = Choose(size.X, height, shown);
+            var rows = Math.Max(1, (shown + columns - 1) / columns);
 
             Stage.AnchoredPosition = new Vector2(Margin, -bandTop);
             Stage.Transform.LocalScale = new Vector3(stage, stage, 1f);
@@ -53,10 +55,12 @@ public static partial class CharacterSelectLayout
             Roster.AnchoredPosition = new Vector2(-Margin, -bandTop);
             Roster.SizeDelta = rosterSize;
             var button = cell * ButtonSize / Cell;
-            for (var i = 0; i < Buttons.Length; i++)
+            var slot = 0;
+            foreach (var (rect, _) in Buttons.Where(b => b.Picture.ActiveSelf))
             {
-                var at = new Vector2((i % columns * cell) + ((cell - button) / 2f), -(i / columns) * cell);
-                Buttons[i].Place(AnchorPreset.TopLeft, at, new Vector2(button, button));
+                var at = new Vector2((slot % columns * cell) + ((cell - button) / 2f), -(slot / columns) * cell);
+                rect.Place(AnchorPreset.TopLeft, at, new Vector2(button, button));
+                slot++;
             }
 
             Badge.AnchoredPosition = new Vector2(-70f, -(bandTop + rosterSize.Y) + 26f);
@@ -131,7 +135,7 @@ public static partial class CharacterSelectLayout
             Roster = panel.Find("Roster")!.SceneObject.GetComponent<RectTransform>()!,
             Badge = menu.monstersLevelFiveStars!.GetComponent<RectTransform>()!,
             Upgrades = menu.upgradesPanel!.GetComponent<RectTransform>()!,
-            Buttons = menu.buttonArray!.Select(b => b.charButton!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!).ToArray(),
+            Buttons = menu.buttonArray.Select(b => (b.charButton!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, b.charButton.SceneObject)).ToArray(),
         };
         Add(fit.Top, menu.backButton?.RectTransform);
         Add(fit.Top, panel.Find("Name")?.SceneObject.GetComponent<RectTransform>());
