@@ -23,7 +23,7 @@ public static class GiftBoxLayout
     {
         var menu = MenuWidgets.Menu<MenuGiftBox>(canvas, "GiftBoxMenu");
         var panel = menu.Panel!.Transform;
-        Widgets.Blocker(panel, "Dim", Dim with { A = 0.8f });
+        Widgets.Blocker(panel, "Dim", ModalDim);
         MenuWidgets.Ribbon(panel, "Ribbon", "FREE GIFT!", Red, new Vector2(0f, -30f), 700f);
 
         var card = Widgets.Panel(panel, "Card", Navy with { A = 0.92f });
