@@ -76,10 +76,12 @@ public static class ScreenFit
                 faults.Add($"text '{text.Value}' ({path}) at {min}-{max} leaves the window");
             }
 
-            // A button laid over another widget's words hides them (a label of its own is its business).
+            // A button laid over another widget's words hides them (a label of its own, or a badge beside it in
+            // its holder, is its business).
             foreach (var button in buttons)
             {
-                if (!Within(text.Transform, button.Transform) && !Within(button.Transform, text.Transform) && Overlap(button.Min, button.Max, min, max) > 0.1f)
+                var own = Within(text.Transform, button.Transform) || Within(button.Transform, text.Transform) || text.Transform.Parent == button.Transform.Parent;
+                if (!own && Overlap(button.Min, button.Max, min, max) > 0.1f)
                 {
                     faults.Add($"{button.Path} covers the text '{text.Value}' ({path})");
                 }
@@ -106,6 +108,9 @@ public static class ScreenFit
 
         return faults;
     }
+
+    /// <summary>Fails with every fault found, one a line.</summary>
+    public static void Fits(List<string> faults) => Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
 
     /// <summary>The widget's box on the screen, as laid out now.</summary>
     public static (Vector2 Min, Vector2 Max) Box(GameDriver game, string path)
