@@ -155,7 +155,7 @@ public static class HatchStage
         return stars;
     }
 
-    private static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 at)
+    internal static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 at)
     {
         var piece = new SceneObject(name, parent) { Layer = GameLayers.CharacterSelectLayer };
         piece.Transform.LocalPosition = at;
