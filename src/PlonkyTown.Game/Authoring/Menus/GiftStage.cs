@@ -56,16 +56,7 @@ public static class GiftStage
             .Build("GiftLid"), material, Vector3.Zero);
 
         var picture = new RenderTexture(PictureSize, PictureSize) { Name = "GiftPicture" };
-        var camera = new SceneObject("GiftCamera", stage.Transform) { Layer = layer }.AddComponent<Camera>();
-        camera.FieldOfView = 34f;
-        camera.NearClipPlane = 1f;
-        camera.FarClipPlane = 40f;
-        camera.CullingMask = 1 << layer;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
-        camera.TargetTexture = picture;
-        camera.Transform.LocalPosition = new Vector3(0f, 3.1f, 6.2f);
-        camera.Transform.LookAt(At + new Vector3(0f, 1.15f, 0f));
-        camera.SceneObject.SetActive(false);
+        var camera = HatchStage.PictureCamera(stage.Transform, "GiftCamera", picture, 34f, 40f, new Vector3(0f, 3.1f, 6.2f), At + new Vector3(0f, 1.15f, 0f));
         return new Parts(camera, present.Transform, lid.Transform, picture);
     }
 }
