@@ -14,15 +14,27 @@ public static class ScreenFit
     /// <summary>A notch-like inset: a bite off each side, a little off the top and bottom.</summary>
     public static SafeAreaInset Notch(int width, int height) => new(width * 0.06f, height * 0.04f, width * 0.06f, height * 0.04f);
 
-    public static TheoryData<int, int, bool> Windows() => new()
+    /// <summary>The window sizes, each without and with a notch inset.</summary>
+    public static readonly (int Width, int Height, bool Insets)[] Windows =
+    [
+        (800, 600, false), (800, 600, true), (1280, 720, false), (1280, 720, true), (1920, 1080, false), (1920, 1080, true),
+    ];
+
+    /// <summary>
+    /// Lays the screen out at every window size in turn (the window is resizable, so one screen sees them all) and
+    /// fails with every fault found, each under its size.
+    /// </summary>
+    public static void FitsEveryWindow(GameDriver game, bool withInsets, Func<List<string>> faults)
     {
-        { 800, 600, false },
-        { 800, 600, true },
-        { 1280, 720, false },
-        { 1280, 720, true },
-        { 1920, 1080, false },
-        { 1920, 1080, true },
-    };
+        var all = new List<string>();
+        foreach (var (width, height, insets) in Windows.Where(w => withInsets || !w.Insets))
+        {
+            Resize(game, width, height, insets);
+            all.AddRange(faults().Select(f => $"{width}x{height}{(insets ? " with insets" : string.Empty)}: {f}"));
+        }
+
+        Fits(all);
+    }
 
     public static void Resize(GameDriver game, int width, int height, bool insets)
     {

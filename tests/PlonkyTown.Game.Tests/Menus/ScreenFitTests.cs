@@ -5,27 +5,18 @@ namespace PlonkyTown.GameTests.Menus;
 
 public sealed class ScreenFitTests
 {
-    /// <summary>The run's screens and the panels over the menu, each at the three window sizes.</summary>
-    public static TheoryData<string, int, int> RunScreens()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "HUD", "PauseMenu", "ResurrectionMenu", "DeathMenu", "SettingsMenu", "GiftBoxMenu", "DailyRewardMenu", "DailyTaskMenu" })
-        {
-            foreach (var (width, height) in new[] { (800, 600), (1280, 720), (1920, 1080) })
-            {
-                data.Add(screen, width, height);
-            }
-        }
-
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(RunScreens))]
-    public void RunScreenFitsTheWindow(string screen, int width, int height)
+    [InlineData("HUD")]
+    [InlineData("PauseMenu")]
+    [InlineData("ResurrectionMenu")]
+    [InlineData("DeathMenu")]
+    [InlineData("SettingsMenu")]
+    [InlineData("GiftBoxMenu")]
+    [InlineData("DailyRewardMenu")]
+    [InlineData("DailyTaskMenu")]
+    public void RunScreenFitsEveryWindow(string screen)
     {
         using var f = new RunScreensFixture(startRun: screen is "HUD" or "PauseMenu" or "ResurrectionMenu" or "DeathMenu");
-        ScreenFit.Resize(f.Game, width, height, insets: false);
         switch (screen)
         {
             case "PauseMenu":
@@ -58,30 +49,30 @@ public sealed class ScreenFitTests
 
         // Counters count up and panels pop in: look once they have settled.
         f.Game.RunSeconds(2.5f);
-        ScreenFit.Fits(ScreenFit.Faults(f.Game, "Canvas/" + screen + "/Panel", safe: false));
+        ScreenFit.FitsEveryWindow(f.Game, withInsets: false, () => ScreenFit.Faults(f.Game, "Canvas/" + screen + "/Panel", safe: false));
     }
 
-    [Theory]
-    [MemberData(nameof(ScreenFit.Windows), MemberType = typeof(ScreenFit))]
-    public void CharacterSelectFitsEveryWindow(int width, int height, bool insets)
+    [Fact]
+    public void CharacterSelectFitsEveryWindow_InsideTheSafeArea()
     {
         using var cs = new CharacterSelectGame();
         cs.Open();
-        ScreenFit.Resize(cs.Game, width, height, insets);
-        ScreenFit.Fits(ScreenFit.Faults(cs.Game, CharacterSelectGame.Screen));
+        ScreenFit.FitsEveryWindow(cs.Game, withInsets: true, () => ScreenFit.Faults(cs.Game, CharacterSelectGame.Screen));
     }
 
-    [Theory]
-    [MemberData(nameof(ScreenFit.Windows), MemberType = typeof(ScreenFit))]
-    public void UpgradeCardHoldsItsRowsClearOfTheCounters(int width, int height, bool insets)
+    [Fact]
+    public void UpgradeCardHoldsItsRowsClearOfTheCounters_AtEveryWindow()
     {
         using var cs = new CharacterSelectGame(CharacterSelectGame.Flags(token: true, upgrade: true, hatch: true, dna: 5000, coins: 5000));
         cs.Open();
-        ScreenFit.Resize(cs.Game, width, height, insets);
         cs.Game.Click(CharacterSelectGame.Screen + "/Upgrade");
         cs.Game.RunSeconds(1.5f);
         Assert.True(cs.Visible("Upgrades/ARMOUR"), "the upgrade card is open");
+        ScreenFit.FitsEveryWindow(cs.Game, withInsets: true, () => UpgradeCardFaults(cs));
+    }
 
+    private static List<string> UpgradeCardFaults(CharacterSelectGame cs)
+    {
         var faults = ScreenFit.Faults(cs.Game, CharacterSelectGame.Upgrades);
         var card = ScreenFit.Box(cs.Game, CharacterSelectGame.Upgrades);
         foreach (var row in new[] { "RAMPAGE", "SPEED", "STRENGTH", "RECOVERY", "ARMOUR" })
@@ -100,6 +91,6 @@ public sealed class ScreenFitTests
             }
         }
 
-        ScreenFit.Fits(faults);
+        return faults;
     }
 }
