@@ -8,7 +8,7 @@ namespace PlonkyTown.Engine.Platform;
 /// </summary>
 public sealed class DesktopUrlOpener(Logger log) : IUrlOpener
 {
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
@@ -16,10 +16,12 @@ public sealed class DesktopUrlOpener(Logger log) : IUrlOpener
             var info = new ProcessStartInfo(opener) { UseShellExecute = false };
             info.ArgumentList.Add(address.AbsoluteUri);
             using var process = Process.Start(info);
+            return process is not null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log.Warning($"Application:: could not open {address.AbsoluteUri}: {e.Message}");
+            return false;
         }
     }
 }

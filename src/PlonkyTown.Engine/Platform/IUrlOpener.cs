@@ -3,5 +3,6 @@ namespace PlonkyTown.Engine.Platform;
 /// <summary>Hands a checked http(s) address to the system's browser.</summary>
 public interface IUrlOpener
 {
-    void Open(Uri address);
+    /// <summary>False when no browser could be started for it.</summary>
+    bool Open(Uri address);
 }

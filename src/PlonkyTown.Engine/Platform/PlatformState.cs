@@ -81,7 +81,10 @@ public sealed class PlatformState
     /// <summary>Set by the game to ask the host to close.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Opens a web page in the system browser. Only absolute http and https addresses are opened.</summary>
+    /// <summary>
+    /// Opens a web page in the system browser. Only absolute http and https addresses are opened; false when the
+    /// address was refused or no browser could be started.
+    /// </summary>
     public bool OpenUrl(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
@@ -91,8 +94,7 @@ public sealed class PlatformState
             return false;
         }
 
-        UrlOpener.Open(uri);
-        return true;
+        return UrlOpener.Open(uri);
     }
 
     public void Quit() => QuitRequested = true;

@@ -7,5 +7,12 @@ public sealed class RecordingUrlOpener : IUrlOpener
 
     public IReadOnlyList<Uri> Opened => opened;
 
-    public void Open(Uri address) => opened.Add(address);
+    /// <summary>Set to stand for a machine with no browser: pages are still remembered, but reported as not opened.</summary>
+    public bool NoBrowser { get; set; }
+
+    public bool Open(Uri address)
+    {
+        opened.Add(address);
+        return !NoBrowser;
+    }
 }

@@ -33,6 +33,9 @@ public sealed class RectTransform : Component
     internal Matrix3x2 ToScreen = Matrix3x2.Identity;
     internal bool HasLayout;
     internal int LaidOutPass = -1;
+
+    // The layout pass from which it has been on screen without a break.
+    internal int ShownSincePass = -1;
     internal Canvas? LaidOutBy;
     internal float EffectiveAlpha = 1f;
     internal bool EffectiveInteractable = true;

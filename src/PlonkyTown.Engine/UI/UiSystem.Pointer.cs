@@ -114,6 +114,14 @@ public sealed partial class UiSystem
         pressPosition = position;
         lastPosition = position;
         pressed = HandlerAt(position);
+
+        // A widget that came on screen in this very frame was never seen: the press was meant for what it
+        // replaced (a button of a screen that has just closed), so it goes nowhere.
+        if (pressed is Component { SceneObject: var target } && target.GetComponent<RectTransform>() is { } rect && rect.ShownSincePass == layoutPass)
+        {
+            pressed = null;
+        }
+
         if (pressed is null)
         {
             return;

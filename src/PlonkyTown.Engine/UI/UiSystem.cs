@@ -261,6 +261,11 @@ public sealed partial class UiSystem : EngineSystem
         rt.EffectiveInteractable = interactable;
         rt.EffectiveBlocksPointer = blocks;
         rt.HasLayout = true;
+        if (rt.LaidOutPass != layoutPass - 1)
+        {
+            rt.ShownSincePass = layoutPass;
+        }
+
         rt.LaidOutPass = layoutPass;
         rt.LaidOutBy = canvas;
         if (rt.Graphic is { IsActiveAndEnabled: true } graphic)

@@ -63,7 +63,11 @@ internal static class GameSwitches
     /// <summary>The privacy page's address: the setting when it is an http(s) address, else the game's own.</summary>
     public static string PrivacyPage => Runtime.Platform.Settings.GetWebAddress(PrivacyPageSetting, DefaultPrivacyPage);
 
-    public static void OpenPrivacyPage() => Runtime.Platform.OpenUrl(PrivacyPage);
+    /// <summary>False when the page could not be opened (no browser, or an address that is not a web page).</summary>
+    public static bool OpenPrivacyPage() => Runtime.Platform.OpenUrl(PrivacyPage);
+
+    /// <summary>The one line a screen shows when the privacy page could not be opened.</summary>
+    public static string PrivacyPageNotOpened() => $"No web browser could open it: the page is {PrivacyPage}";
 
     private static EngineRuntime Runtime => EngineRuntime.Current;
 }

@@ -55,7 +55,6 @@ public partial class MenuMain
             SaveData.ShownWhatsNew = true;
         }
 
-        buttonGoToModeChooser?.SceneObject.SetActive(true);
         if (!InModeSelect)
         {
             switch (GameData.gameMode)
@@ -71,6 +70,8 @@ public partial class MenuMain
                     break;
             }
         }
+
+        ShowBackArrow();
     }
 
     public override void MyUpdate()
@@ -114,11 +115,14 @@ public partial class MenuMain
         modeSelectHolder?.SetActive(true);
         otherModesHolder?.SetActive(false);
         kaijuModeHolder?.SetActive(false);
+        ShowBackArrow();
     }
+
+    /// <summary>The back arrow leads from a mode's panel to the chooser; on the chooser itself it has nowhere to go.</summary>
+    private void ShowBackArrow() => buttonGoToModeChooser?.SceneObject.SetActive(!InModeSelect);
 
     public void ChooseEndlessMode()
     {
-        buttonGoToModeChooser?.SceneObject.SetActive(true);
         AudioManager.PlayUIClick();
         GameData.gameMode = GameMode.Endless;
         modeSelectHolder?.SetActive(false);
@@ -126,6 +130,7 @@ public partial class MenuMain
         endlessModeHolder?.SetActive(true);
         ghostsModeHolder?.SetActive(false);
         kaijuModeHolder?.SetActive(false);
+        ShowBackArrow();
         NMenuManager.Instance?.ResetGame();
     }
 
@@ -138,6 +143,7 @@ public partial class MenuMain
         ghostsModeHolder?.SetActive(true);
         endlessModeHolder?.SetActive(false);
         kaijuModeHolder?.SetActive(false);
+        ShowBackArrow();
         PlayMonsterWalking();
     }
 
@@ -151,6 +157,7 @@ public partial class MenuMain
         modeSelectHolder?.SetActive(false);
         otherModesHolder?.SetActive(false);
         kaijuModeHolder?.SetActive(true);
+        ShowBackArrow();
     }
 
     public void StartEndless()

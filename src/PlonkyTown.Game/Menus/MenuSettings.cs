@@ -18,7 +18,7 @@ public sealed class MenuSettings : NMenu
 {
     public const string PageView = "Settings_Screen";
     public const string ResetTitle = "Reset Tutorial";
-    public const string ResetText = "This will restart the gameplay tutorial for Destruction Mode. Are you sure?";
+    public const string ResetText = "This will restart the gameplay tutorial for Endless. Are you sure?";
     public const string ConsentErrorTitle = "An Error Occurred";
     public const string ConsentErrorText = "Something went wrong opening the consent form, please try again later";
 
@@ -39,6 +39,9 @@ public sealed class MenuSettings : NMenu
     public Button? buttonPrivacyPolicy;
     public Button? buttonShowHouseAd;
 
+    /// <summary>One line under the rows, shown when the privacy page could not be opened.</summary>
+    public Text? privacyNote;
+
     private readonly TQMsgBoxHandler resetAnswered;
 
     public MenuSettings() => resetAnswered = OnResetAnswered;
@@ -54,9 +57,24 @@ public sealed class MenuSettings : NMenu
         GameSwitches.ShowSwitch(muteSprite, SaveData.Muted, radiobutton, radiobuttonPress);
         GameSwitches.ShowSwitch(qualitySprite, SaveData.HighQuality, radiobutton, radiobuttonPress);
         buttonUpdateConsent?.SceneObject.SetActive(TQConsentManagement.CanUpdateConsentStatus());
+
+        // The house advert is a panel of its own: settings open on the card, never on an advert left open.
+        httpHouseAd?.SetActive(false);
+        privacyNote?.SceneObject.SetActive(false);
     }
 
-    public override void OnBackButtonPressed() => BackBtnOnClick();
+    /// <summary>The back key closes the house advert first, then the settings.</summary>
+    public override void OnBackButtonPressed()
+    {
+        if (httpHouseAd is { ActiveSelf: true })
+        {
+            AudioManager.PlayUIClick();
+            httpHouseAd.SetActive(false);
+            return;
+        }
+
+        BackBtnOnClick();
+    }
 
     public void MuteBtnOnClick()
     {
@@ -106,7 +124,12 @@ public sealed class MenuSettings : NMenu
     public void PrivacyPolicyOnClick()
     {
         AudioManager.PlayUIClick();
-        GameSwitches.OpenPrivacyPage();
+        var opened = GameSwitches.OpenPrivacyPage();
+        if (privacyNote is not null)
+        {
+            privacyNote.Value = opened ? string.Empty : GameSwitches.PrivacyPageNotOpened();
+            privacyNote.SceneObject.SetActive(!opened);
+        }
     }
 
     public void ShowHTTPAd()

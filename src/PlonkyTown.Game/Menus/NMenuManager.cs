@@ -5,6 +5,7 @@ using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Loading;
 using PlonkyTown.Game.Foundation.RatePrompt;
 using PlonkyTown.Game.Foundation.RunState;
+using PlonkyTown.Game.Foundation.Services.GameServices;
 using PlonkyTown.Game.Minigames;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;
@@ -83,7 +84,8 @@ public sealed partial class NMenuManager : Component, IUpdatable, IGameMenus
             {
                 TQMsgBox.EscapePressed();
             }
-            else if (IsPresent(CurrentMenu))
+            // The achievements or leaderboards screen sits over the menu: the back key closes only it.
+            else if (!TQGameServicesManager.CloseShownScreen() && IsPresent(CurrentMenu))
             {
                 CurrentMenu!.OnBackButtonPressed();
             }

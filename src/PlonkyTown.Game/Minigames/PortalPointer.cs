@@ -10,7 +10,8 @@ namespace PlonkyTown.Game.Minigames;
 
 /// <summary>
 /// Keeps an arrow on the HUD pointing at its portal while the portal is near: placed towards the portal on the
-/// screen, held inside the central 89 % of the canvas and turned to point at it. Hidden while the run is not played.
+/// screen, held inside the central 89 % of the canvas, below the HUD's top row and above the rampage gauge, and
+/// turned to point at it. Hidden while the run is not played.
 /// </summary>
 public sealed class PortalPointer : Component, IUpdatable
 {
@@ -19,6 +20,12 @@ public sealed class PortalPointer : Component, IUpdatable
 
     /// <summary>How far from the camera the point the arrow aims at is taken, at most.</summary>
     public const float LookAhead = 300f;
+
+    /// <summary>Canvas units from the top edge the arrow's centre keeps: health, threat stars, score and pause.</summary>
+    public const float TopRowClear = 295f;
+
+    /// <summary>The bottom-right corner the arrow's centre keeps out of: the rampage gauge and the juice button.</summary>
+    public static readonly Vector2 RampageCornerClear = new(565f, 395f);
 
     public RectTransform? attachParent;
     public RectTransform? canvasRect;
@@ -47,6 +54,12 @@ public sealed class PortalPointer : Component, IUpdatable
         distance = MathF.Abs(Vector3.Distance(eye, portal) - MathF.Abs(eye.Y - portal.Y));
         var half = canvasSize * (Margin * 0.5f);
         var anchored = Vector2.Clamp(screen, -half, half);
+        anchored.Y = MathF.Min(anchored.Y, (canvasSize.Y * 0.5f) - TopRowClear);
+        if (anchored.X > (canvasSize.X * 0.5f) - RampageCornerClear.X)
+        {
+            anchored.Y = MathF.Max(anchored.Y, (-canvasSize.Y * 0.5f) + RampageCornerClear.Y);
+        }
+
         angle = MathF.Atan2(anchored.Y, anchored.X) * Transform.Rad2Deg;
         return anchored;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
@@ -33,7 +32,7 @@ public sealed class DailyTaskPanel
     {
         SetText(taskDescriptionText, task.description);
         SetText(rewardAmountText, task.rewardAmount.ToString("N0", GameCulture.Culture));
-        SetText(taskCompletionText, string.Create(CultureInfo.InvariantCulture, $"{task.Progress}/{task.completionAmount}"));
+        SetText(taskCompletionText, Progress(task.Progress, task.completionAmount));
         FillBar.Set(completionFill, (float)task.Progress / task.completionAmount);
 
         claimButton?.SceneObject.SetActive(task.Claimable);
@@ -44,6 +43,10 @@ public sealed class DailyTaskPanel
             rewardIcon.Sprite = task.rewardType == DailyTasks.RewardType.Coins ? coinSprite : dnaSprite;
         }
     }
+
+    /// <summary>"1,250/3,000": progress and goal in the same grouped digits as the reward beside them.</summary>
+    public static string Progress(int progress, int goal) =>
+        string.Format(GameCulture.Culture, "{0:N0}/{1:N0}", progress, goal);
 
     internal static void SetText(Text? text, string value)
     {

@@ -1,24 +1,33 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
 
 namespace PlonkyTown.Game.Progression;
 
 /// <summary>
-/// The present (box = the closed present's tap hint, hidden once open) on the gift screen: the lid pops, a flash bursts, and pooled coins shower out, fall and settle
-/// in a pile. Coins are made once and reused; a bigger gift makes only the missing ones.
+/// The present (box = the closed present's tap hint, hidden once open) on the gift screen: a small model that turns
+/// slowly while its camera draws it (only while the screen shows); the lid pops, a flash bursts, and pooled coins
+/// shower out, fall and settle in a pile. Coins are made once and reused; a bigger gift makes only the missing ones.
 /// </summary>
 public sealed class GiftBox : Component, IUpdatable
 {
     private const float Gravity = -2600f;
     private const float OpenSeconds = 0.35f;
-    private const float LidRest = 120f;
-    private const float Floor = -150f;
+    private const float LidRest = 1.2f;
+    private const float TurnDegreesPerSecond = 24f;
+
+    // The coins settle below the present's foot, clear of the amount written under it.
+    private const float Floor = -95f;
     private const float HalfWidth = 640f;
 
     public SceneObject? box;
     public SceneObject? boxExplode;
+    /// <summary>The model's lid, in the model's units.</summary>
     public Transform? lid;
+
+    public Camera? presentCamera;
+    public Transform? presentModel;
     public Image? coinPrefab;
     public readonly List<Image> coins = [];
     public float force = 500f;
@@ -45,6 +54,10 @@ public sealed class GiftBox : Component, IUpdatable
     }
 
     public void Open(int coinCount) => SpawnCoins(coinCount);
+
+    protected override void OnEnable() => presentCamera?.SceneObject.SetActive(true);
+
+    protected override void OnDisable() => presentCamera?.SceneObject.SetActive(false);
 
     public void SpawnCoins(int amount)
     {
@@ -83,8 +96,13 @@ public sealed class GiftBox : Component, IUpdatable
         {
             openAge += dt;
             var t = MathF.Min(1f, openAge / OpenSeconds);
-            lid.LocalPosition = new Vector3(-120f * t, LidRest + (260f * MathF.Sin(t * MathF.PI * 0.85f)), 0f);
+            lid.LocalPosition = new Vector3(-0.9f * t, LidRest + (1.6f * MathF.Sin(t * MathF.PI * 0.85f)), 0f);
             lid.LocalEulerAngles = new Vector3(0f, 0f, 40f * t);
+        }
+
+        if (presentModel is not null)
+        {
+            presentModel.LocalEulerAngles += new Vector3(0f, TurnDegreesPerSecond * dt, 0f);
         }
 
         for (var i = 0; i < coins.Count; i++)

@@ -161,12 +161,16 @@ public sealed partial class MenuVendingMachine : NMenu
         NMenuManager.Instance?.PopMenu(true);
     }
 
+    /// <summary>"You have 1 token", "You have 3 tokens".</summary>
+    public static string TokenCount(int tokens) =>
+        string.Format(GameCulture.Culture, tokens == 1 ? "You have {0:N0} token" : "You have {0:N0} tokens", tokens);
+
     public void UpdateTokens()
     {
         var tokens = SaveData.Tokens;
         if (tokenAmountText is not null)
         {
-            tokenAmountText.Value = string.Format(GameCulture.Culture, "You have {0} tokens", tokens);
+            tokenAmountText.Value = TokenCount(tokens);
             tokenAmountText.Color = tokens <= 0 ? DrawnRed : Color.White;
         }
 

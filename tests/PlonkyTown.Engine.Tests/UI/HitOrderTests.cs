@@ -107,11 +107,32 @@ public class HitOrderTests : UiFixture
         world.WorldCamera = new CentreProjection();
         Widgets.Button(world.Transform, "Button", "W", Color.White).Click.AddListener(() => clicks.Add("World/Button"));
 
+        // On screen before the tap: a widget that first shows in the tap's own frame takes no press.
+        Ui.UpdateLayout();
         Driver.TapAt(new Vector2(960f, 540f));
         world.SortOrder = 1;
         Driver.TapAt(new Vector2(960f, 540f));
 
         Assert.Equal(["Screen/Button", "World/Button"], clicks);
+    }
+
+    [Fact]
+    public void ScreenShownInTheTapsFrame_TakesNoPress_TheOneItReplacedNeither()
+    {
+        var screen = Widgets.Canvas("Screen");
+        var closing = ClickCounted(screen.Transform, "Closing");
+        var opening = ClickCounted(screen.Transform, "Opening");
+        opening.SceneObject.SetActive(false);
+        Ui.UpdateLayout();
+
+        // The swap happens in the frame the tap arrives, before the interface runs.
+        closing.SceneObject.SetActive(false);
+        opening.SceneObject.SetActive(true);
+        Driver.TapAt(new Vector2(960f, 540f));
+        Assert.Empty(clicks);
+
+        Driver.TapAt(new Vector2(960f, 540f));
+        Assert.Equal(["Screen/Opening"], clicks);
     }
 
     private Button ClickCounted(Transform parent, string name)

@@ -43,14 +43,17 @@ public sealed class MainMenuTests : IDisposable
     [InlineData("Hero", GameMode.Kaiju, "HeroMode/Play")]
     public void ChoosingAMode_OpensItsPanel_EscapeAndTheBackArrowReturnToTheChooser(string card, GameMode mode, string play)
     {
+        Assert.False(game.IsVisible(Panel + "/Back"), "the chooser has no back arrow that leads nowhere");
         game.Click(Cards + "/" + card);
         Assert.Equal(mode, GameData.gameMode);
         Assert.False(game.Main.InModeSelect);
         Assert.True(game.IsVisible(Panel + "/" + play));
+        Assert.True(game.IsVisible(Panel + "/Back"));
 
         game.Press(Key.Escape);
         Assert.True(game.Main.InModeSelect);
         Assert.False(game.IsVisible(Panel + "/" + play));
+        Assert.False(game.IsVisible(Panel + "/Back"));
 
         game.Click(Cards + "/" + card);
         game.Click(Panel + "/Back");

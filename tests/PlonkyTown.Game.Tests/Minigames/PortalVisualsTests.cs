@@ -51,13 +51,14 @@ public sealed class PortalVisualsTests : IDisposable
         { new Vector3(0f, 0f, 300f), 0f, 0f, 0f },
         { new Vector3(1000f, 0f, 100f), 854.4f, 0f, 0f },
         { new Vector3(-1000f, 0f, 100f), -854.4f, 0f, 180f },
-        { new Vector3(0f, 1000f, 100f), 0f, 480.6f, 90f },
-        { new Vector3(800f, -800f, 100f), 854.4f, -480.6f, -29.36f },
+        { new Vector3(0f, 1000f, 100f), 0f, 245f, 90f },
+        { new Vector3(800f, -800f, 100f), 854.4f, -145f, -9.63f },
+        { new Vector3(-800f, -800f, 100f), -854.4f, -480.6f, -150.64f },
     };
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void TheArrow_StaysInsideTheCentral89Percent_AndPointsAtThePortal(Vector3 portal, float x, float y, float angle)
+    public void TheArrow_StaysInsideTheCentral89Percent_ClearOfTheHudRows_AndPointsAtThePortal(Vector3 portal, float x, float y, float angle)
     {
         var anchored = PortalPointer.Place(camera, portal, CanvasSize, out var turned, out _);
 

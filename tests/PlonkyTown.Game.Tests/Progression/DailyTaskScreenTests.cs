@@ -31,7 +31,7 @@ public sealed class DailyTaskScreenTests : IDisposable
         OpenFromMainMenu();
 
         Assert.Equal("Earn 12,000 DNA", game.Ui.GetText(Screen + "/Task0/Description"));
-        Assert.Equal("12000/12000", game.Ui.GetText(Screen + "/Task0/Bar/Count"));
+        Assert.Equal("12,000/12,000", game.Ui.GetText(Screen + "/Task0/Bar/Count"));
         Assert.Equal("100", game.Ui.GetText(Screen + "/Task0/Reward/Amount"));
         Assert.Same(GameIcons.Default.Coin, game.Ui.Get<Image>(Screen + "/Task0/Reward/Icon").Sprite);
         Assert.True(game.IsVisible(Screen + "/Task0/Claim"));

@@ -12,6 +12,14 @@ namespace PlonkyTown.GameTests.Progression;
 
 public sealed class VendingMachineTests
 {
+    [Theory]
+    [InlineData(0, "You have 0 tokens")]
+    [InlineData(1, "You have 1 token")]
+    [InlineData(2, "You have 2 tokens")]
+    [InlineData(1500, "You have 1,500 tokens")]
+    public void TokenCount_SaysOneTokenInTheSingular(int tokens, string text) =>
+        Assert.Equal(text, MenuVendingMachine.TokenCount(tokens));
+
     [Fact]
     public void EveryPartOfTheMachineAndTheExchangePanelIsWired()
     {

@@ -122,6 +122,24 @@ public sealed class ReviveTests : IDisposable
     }
 
     [Fact]
+    public void TapOnFree_AsTheClockRunsOut_DoesNotFallThroughToTheRunOverScreen()
+    {
+        Restart(RewardedMode.Ready);
+        f.Die();
+        var free = f.Game.Ui.ScreenPoint(Offers + "/VideoRevive");
+        f.Game.RunUntil(() => Offer.countdownClockFill!.FillAmount <= 0f, 600, "the clock has run out");
+        Assert.Same(Offer, f.Top);
+
+        // The offer closes and the run-over screen opens in the frame the tap arrives.
+        f.Game.Host.Input.PointerTap(free);
+        f.Game.RunFrames(1);
+        Assert.Same(f.DeathMenu, f.Top);
+        f.Game.RunFrames(2);
+        Assert.DoesNotContain(ServiceProbe.Analytics, line => line.StartsWith("RequestVideo", StringComparison.Ordinal));
+        Assert.False(Offer.watchingVideo);
+    }
+
+    [Fact]
     public void BackKey_Declines()
     {
         SaveData.Revives = 1;

@@ -94,13 +94,28 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(PlayerState.Playing, GameData.playerState);
     }
 
-    [Fact]
-    public void PrivacyPolicy_OpensTheGamesPage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PrivacyPolicy_OpensTheGamesPage_OrSaysInOneLineThatNoBrowserCould(bool noBrowser)
     {
+        var opener = Assert.IsType<RecordingUrlOpener>(f.Game.Host.Runtime.Platform.UrlOpener);
+        opener.NoBrowser = noBrowser;
         f.Game.Main.SettingsBtnOnClick();
         f.Game.Click(Rows + "/Privacy");
-        var opener = Assert.IsType<RecordingUrlOpener>(f.Game.Host.Runtime.Platform.UrlOpener);
         Assert.Equal("https://plonky.town/privacy", Assert.Single(opener.Opened).ToString());
+
+        const string note = RunScreensFixture.Settings + "/Card/PrivacyNote";
+        Assert.Equal(noBrowser, f.Game.IsVisible(note));
+        if (noBrowser)
+        {
+            Assert.Equal("No web browser could open it: the page is https://plonky.town/privacy", f.Game.Ui.GetText(note));
+        }
+
+        // Settings opened again start without the old note.
+        f.Game.Press(Key.Escape);
+        f.Game.Main.SettingsBtnOnClick();
+        Assert.False(f.Game.IsVisible(note));
     }
 
     [Fact]

@@ -23,6 +23,17 @@ public sealed class GameServicesOverlay : IGameServicesPresenter
     public void ShowLeaderboards(IReadOnlyList<TQLeaderboardID> leaderboards, IGameServicesProfile profile) =>
         Screen().ShowLeaderboards(leaderboards, profile);
 
+    public bool CloseShown()
+    {
+        if (screen is not { IsDestroyed: false, IsShowing: true })
+        {
+            return false;
+        }
+
+        screen.Close();
+        return true;
+    }
+
     private GameServicesScreen Screen()
     {
         if (screen is { IsDestroyed: false })

@@ -10,16 +10,20 @@ namespace PlonkyTown.Game.Authoring.Menus;
 // The upgrade panel: a cream card over the roster with a row per stat and the close button.
 public static partial class CharacterSelectLayout
 {
-    public const float UpgradeRowHeight = 112f;
+    public const float UpgradeRowHeight = 104f;
+    private const float UpgradeRowGap = 8f;
+    private const float FirstUpgradeRow = 100f;
     private const float BarWidth = 240f;
 
     private static void UpgradePanel(MenuCharacterSelect menu, Transform panel)
     {
         var card = Widgets.Panel(panel, "Upgrades", Cream);
-        card.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-40f, -170f), new Vector2(980f, 690f));
+        // Tall enough for every row with a margin under the last, and low enough that the ribbon clears the counters.
+        var height = FirstUpgradeRow + (5f * UpgradeRowHeight) + (4f * UpgradeRowGap) + 20f;
+        card.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-Margin, -UpgradeTop), new Vector2(UpgradeWidth, height));
         menu.upgradesPanel = card.SceneObject;
-        var ribbon = MenuWidgets.Ribbon(card.Transform, "Ribbon", "UPGRADES", Purple, new Vector2(0f, 50f), 520f);
-        ribbon.RectTransform.SetSize(new Vector2(520f, 110f));
+        var ribbon = MenuWidgets.Ribbon(card.Transform, "Ribbon", "UPGRADES", Purple, new Vector2(0f, 20f), 520f);
+        ribbon.RectTransform.SetSize(new Vector2(520f, 100f));
 
         menu.upgradesCloseButton = Widgets.IconButton(card.Transform, "Close", Icons.Cross, Red, 110f);
         menu.upgradesCloseButton.RectTransform.Place(AnchorPreset.TopRight, new Vector2(40f, 40f), new Vector2(110f, 110f));
@@ -35,7 +39,7 @@ public static partial class CharacterSelectLayout
         UpgradePanel[] rows = [menu.upgradeRampagePanel, menu.upgradeSpeedPanel, menu.upgradeStrengthPanel, menu.upgradeRecoveryPanel, menu.upgradeArmourPanel];
         for (var i = 0; i < rows.Length; i++)
         {
-            var guide = UpgradeRow(card.Transform, rows[i], stats[i].Name, stats[i].Icon, stats[i].Colour, -90f - (i * (UpgradeRowHeight + 12f)), withGuide: i == 0);
+            var guide = UpgradeRow(card.Transform, rows[i], stats[i].Name, stats[i].Icon, stats[i].Colour, -FirstUpgradeRow - (i * (UpgradeRowHeight + UpgradeRowGap)), withGuide: i == 0);
             menu.rampageUpgradeMask ??= guide;
         }
 
@@ -55,12 +59,12 @@ public static partial class CharacterSelectLayout
         Widgets.Icon(badge.Transform, "Icon", icon, 62f).RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(62f, 62f));
 
         var title = Widgets.Text(root.Transform, "Name", name, 40f, Ink, Alignment.MiddleLeft, FontStyle.Bold);
-        title.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(120f, -8f), new Vector2(250f, 52f));
+        title.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(120f, -4f), new Vector2(250f, 48f));
         title.OutlineWidth = 0f;
         title.ShadowOffset = Vector2.Zero;
         title.RaycastTarget = false;
         row.upgradeLevelText = Widgets.Text(root.Transform, "Level", "Level 0", 30f, Darken(Cream, 0.5f), Alignment.MiddleLeft, FontStyle.Bold);
-        row.upgradeLevelText.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(120f, 10f), new Vector2(250f, 44f));
+        row.upgradeLevelText.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(120f, 6f), new Vector2(250f, 40f));
         row.upgradeLevelText.OutlineWidth = 0f;
         row.upgradeLevelText.ShadowOffset = Vector2.Zero;
         row.upgradeLevelText.RaycastTarget = false;

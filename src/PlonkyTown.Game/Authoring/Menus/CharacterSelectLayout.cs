@@ -35,19 +35,20 @@ public static partial class CharacterSelectLayout
         // The panel starts this far to the right, off the screen.
         menu.rightOffset = new Vector3(1100f, 0f, 0f);
 
-        Widgets.Blocker(panel, "Dim", Dim);
+        MenuWidgets.Bleed(Widgets.Blocker(panel, "Dim", Dim));
         Preview(menu, panel);
         Roster(menu, panel, roster);
         menu.dnaAmountText = ProgressionWidgets.Counter(panel, "Dna", Icons.Dna, new Vector2(-420f, -40f));
         menu.coinAmountText = ProgressionWidgets.Counter(panel, "Coins", Icons.Coin, new Vector2(-40f, -40f));
         menu.backButton = ProgressionWidgets.BackButton(panel);
 
-        var mask = Widgets.Blocker(panel, "TutorialMask", Dim);
+        var mask = MenuWidgets.Bleed(Widgets.Blocker(panel, "TutorialMask", Dim));
         mask.SceneObject.SetActive(false);
         menu.tutorialMask = mask.SceneObject;
 
         BottomBar(menu, panel);
         UpgradePanel(menu, panel);
+        FitToWindow(menu, panel);
         return menu;
     }
 

@@ -40,7 +40,7 @@ public static class DailyRewardLayout
         menu.rampageJuiceSprite = Icons.Lightning;
         menu.eggSprite = Icons.Egg;
 
-        Widgets.Blocker(panel, "Dim", Dim);
+        Widgets.Blocker(panel, "Dim", ModalDim);
         MenuWidgets.Ribbon(panel, "Ribbon", "DAILY REWARD", Orange, new Vector2(0f, -30f), 760f);
         menu.dayText = Widgets.Text(panel, "Day", "Day 1", 54f, Yellow, Alignment.MiddleCenter, FontStyle.Bold);
         menu.dayText.RectTransform.Place(AnchorPreset.Top, new Vector2(-120f, -160f), new Vector2(600f, 70f));

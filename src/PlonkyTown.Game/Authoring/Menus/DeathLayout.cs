@@ -37,7 +37,8 @@ public static class DeathLayout
         Token(menu, panel);
 
         menu.buttonEventRewards = Widgets.IconButton(panel, "EventRewards", Icons.Trophy, Purple, 140f);
-        menu.buttonEventRewards.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-40f, -36f), new Vector2(140f, 140f));
+        // Top left: the top right holds the DNA counter of the earnings column.
+        menu.buttonEventRewards.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(40f, -36f), new Vector2(140f, 140f));
         menu.monthlyEventNotice = MenuWidgets.Notice(menu.buttonEventRewards.Transform, "Notice").SceneObject;
         return menu;
     }

@@ -10,7 +10,7 @@ using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 namespace PlonkyTown.Game.Authoring.Menus;
 
 /// <summary>
-/// The gift screen over a dimmed city: a ribbon, a chunky red present with a yellow ribbon and bow on a glowing
+/// The gift screen over a dimmed city: a ribbon, the present (a small model, drawn by its own camera) on a glowing
 /// stage, a "TAP TO OPEN!" hint, then the amount, the video double-up and CONTINUE.
 /// </summary>
 public static class GiftBoxLayout
@@ -23,7 +23,7 @@ public static class GiftBoxLayout
     {
         var menu = MenuWidgets.Menu<MenuGiftBox>(canvas, "GiftBoxMenu");
         var panel = menu.Panel!.Transform;
-        Widgets.Blocker(panel, "Dim", Dim with { A = 0.8f });
+        Widgets.Blocker(panel, "Dim", ModalDim);
         MenuWidgets.Ribbon(panel, "Ribbon", "FREE GIFT!", Red, new Vector2(0f, -30f), 700f);
 
         var card = Widgets.Panel(panel, "Card", Navy with { A = 0.92f });
@@ -39,29 +39,19 @@ public static class GiftBoxLayout
         present.Place(AnchorPreset.Center, new Vector2(0f, -60f), new Vector2(360f, 300f));
         var giftBox = present.SceneObject.AddComponent<GiftBox>();
         menu.giftBox = giftBox;
+        var model = GiftStage.Build();
+        var picture = Widgets.RawImage(present.Transform, "Model", model.Picture);
+        picture.RaycastTarget = false;
+        picture.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 40f), new Vector2(480f, 480f));
+        giftBox.presentCamera = model.Camera;
+        giftBox.presentModel = model.Present;
+        giftBox.lid = model.Lid;
 
         var coin = Widgets.Icon(present.Transform, "Coin", Icons.Coin, 84f);
         coin.RaycastTarget = false;
         coin.SceneObject.SetActive(false);
         giftBox.coinPrefab = coin;
 
-        var body = Widgets.Panel(present.Transform, "Body", Red);
-        body.RaycastTarget = false;
-        body.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -30f), new Vector2(320f, 250f));
-        Band(body.Transform, "Ribbon", new Vector2(70f, 250f));
-
-        var lid = Widgets.Rect(present.Transform, "Lid");
-        lid.Place(AnchorPreset.Center, new Vector2(0f, 120f), new Vector2(370f, 90f));
-        var lidBody = Widgets.Panel(lid.Transform, "Top", Darken(Red, 0.12f));
-        lidBody.RaycastTarget = false;
-        lidBody.RectTransform.Stretch();
-        Band(lidBody.Transform, "Ribbon", new Vector2(74f, 90f));
-        Bow(lid.Transform, new Vector2(-52f, 70f), 30f);
-        Bow(lid.Transform, new Vector2(52f, 70f), -30f);
-        var knot = Widgets.Image(lid.Transform, "Knot", Sprites.Circle, Darken(Yellow, 0.1f));
-        knot.RaycastTarget = false;
-        knot.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 60f), new Vector2(64f, 64f));
-        giftBox.lid = lid.Transform;
 
         var burst = Widgets.Image(stage.Transform, "Burst", Sprites.SoftCircle, Color.White with { A = 0.95f });
         burst.RaycastTarget = false;
@@ -91,20 +81,5 @@ public static class GiftBoxLayout
         menu.buttonResume = Widgets.Button(panel, "Resume", "CONTINUE", Green, null, 60f);
         menu.buttonResume.RectTransform.Place(AnchorPreset.Bottom, new Vector2(260f, 60f), new Vector2(420f, 150f));
         return menu;
-    }
-
-    private static void Band(Transform parent, string name, Vector2 size)
-    {
-        var band = Widgets.Image(parent, name, Sprites.White, Yellow);
-        band.RaycastTarget = false;
-        band.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, size);
-    }
-
-    private static void Bow(Transform lid, Vector2 position, float angle)
-    {
-        var loop = Widgets.Image(lid, "Bow", Sprites.Circle, Yellow);
-        loop.RaycastTarget = false;
-        loop.RectTransform.Place(AnchorPreset.Center, position, new Vector2(110f, 80f));
-        loop.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
     }
 }

@@ -77,17 +77,28 @@ public static class HatchStage
         var stars = Confetti(stage.Transform, name);
 
         var picture = new RenderTexture(PictureWidth, PictureHeight) { Name = name + "Picture" };
-        var camera = new SceneObject(name + "Camera", stage.Transform) { Layer = layer }.AddComponent<Camera>();
-        camera.FieldOfView = 36f;
+        var camera = PictureCamera(stage.Transform, name + "Camera", picture, 36f, 60f, new Vector3(0f, 3.4f, 11.5f), at + new Vector3(0f, 2.1f, 0f));
+        return new Parts(camera, sway, egg, dragon, starburst, stars, picture);
+    }
+
+    /// <summary>
+    /// A camera, off until its screen shows, that draws only the stage's layer, on a clear background, into the
+    /// screen's picture.
+    /// </summary>
+    internal static Camera PictureCamera(Transform stage, string name, RenderTexture picture, float fieldOfView, float far, Vector3 localEye, Vector3 lookAt)
+    {
+        var layer = GameLayers.CharacterSelectLayer;
+        var camera = new SceneObject(name, stage) { Layer = layer }.AddComponent<Camera>();
+        camera.FieldOfView = fieldOfView;
         camera.NearClipPlane = 1f;
-        camera.FarClipPlane = 60f;
+        camera.FarClipPlane = far;
         camera.CullingMask = 1 << layer;
         camera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
         camera.TargetTexture = picture;
-        camera.Transform.LocalPosition = new Vector3(0f, 3.4f, 11.5f);
-        camera.Transform.LookAt(at + new Vector3(0f, 2.1f, 0f));
+        camera.Transform.LocalPosition = localEye;
+        camera.Transform.LookAt(lookAt);
         camera.SceneObject.SetActive(false);
-        return new Parts(camera, sway, egg, dragon, starburst, stars, picture);
+        return camera;
     }
 
     /// <summary>Rays from the middle, alternating two warm colours with gaps between, facing the camera.</summary>
@@ -155,7 +166,7 @@ public static class HatchStage
         return stars;
     }
 
-    private static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 at)
+    internal static void Piece(Transform parent, string name, Mesh mesh, Material material, Vector3 at)
     {
         var piece = new SceneObject(name, parent) { Layer = GameLayers.CharacterSelectLayer };
         piece.Transform.LocalPosition = at;

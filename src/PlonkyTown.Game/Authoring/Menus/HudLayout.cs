@@ -215,6 +215,23 @@ public static class HudLayout
         hud.buttonTutorialJoystick.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -60f), new Vector2(420f, 130f));
         joystick.SceneObject.SetActive(false);
         hud.joystickTutorial = joystick.SceneObject;
+
+        foreach (var tutorial in new[] { hud.damageBuildingsTutorial, hud.rearDamageTutorial, hud.rampageJuiceTutorial, hud.joystickTutorial })
+        {
+            Aside(tutorial.Transform.Find("Card")!.SceneObject.GetComponent<RectTransform>()!);
+        }
+    }
+
+    /// <summary>
+    /// A tutorial card stands at the right, between the pause button and the rampage gauge, so the monster it talks
+    /// about stays in sight in the middle of the screen.
+    /// </summary>
+    private static void Aside(RectTransform card)
+    {
+        const float width = 600f;
+        card.Place(AnchorPreset.Right, new Vector2(-60f, 40f), new Vector2(width, card.SizeDelta.Y + 10f));
+        var ribbon = card.Transform.Find("Ribbon")?.SceneObject.GetComponent<RectTransform>();
+        ribbon?.SetSize(ribbon.SizeDelta with { X = width - 80f });
     }
 
     /// <summary>A card over a full-screen tap catcher that dismisses it.</summary>

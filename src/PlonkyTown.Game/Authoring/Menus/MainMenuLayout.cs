@@ -36,6 +36,9 @@ public static class MainMenuLayout
         menu.buttonGoToModeChooser.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(36f, -36f), new Vector2(140f, 140f));
         menu.buttonGoToModeChooser.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
 
+        // The game opens on the chooser, where the arrow has nowhere to lead.
+        menu.buttonGoToModeChooser.SceneObject.SetActive(!menu.InModeSelect);
+
         var whatsNew = Widgets.Group(panel, "WhatsNew");
         whatsNew.SceneObject.SetActive(false);
         menu.WhatsNewPopup = whatsNew.SceneObject;

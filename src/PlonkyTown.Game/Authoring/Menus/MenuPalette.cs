@@ -17,6 +17,9 @@ public static class MenuPalette
     public static readonly Color Teal = new(0.12f, 0.7f, 0.72f, 1f);
     public static readonly Color Dim = new(0.04f, 0.05f, 0.12f, 0.62f);
 
+    /// <summary>Behind a panel that opens over another screen: dark enough that the buttons below no longer read.</summary>
+    public static readonly Color ModalDim = Dim with { A = 0.88f };
+
     /// <summary>The colour with its channels lowered by a fraction (outlines of text on that colour).</summary>
     public static Color Darken(Color c, float amount) => new(c.R * (1f - amount), c.G * (1f - amount), c.B * (1f - amount), c.A);
 }

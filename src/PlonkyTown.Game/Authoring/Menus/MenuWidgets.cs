@@ -24,6 +24,19 @@ public static class MenuWidgets
         return menu;
     }
 
+    /// <summary>
+    /// Lets a full-screen layer reach past a safe-area inset, so a screen kept inside the safe area still dims or
+    /// covers the whole window.
+    /// </summary>
+    public static Image Bleed(Image layer)
+    {
+        layer.RectTransform.Stretch(-ScreenBleed, -ScreenBleed, -ScreenBleed, -ScreenBleed);
+        return layer;
+    }
+
+    /// <summary>More than any inset can take from a side, in canvas units.</summary>
+    private const float ScreenBleed = 2000f;
+
     /// <summary>The game's name, tilted a little, in big outlined letters.</summary>
     public static RectTransform Title(Transform parent, string name, Vector2 position)
     {

@@ -40,6 +40,14 @@ public static class SettingsLayout
         menu.version.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 22f), new Vector2(600f, 50f));
         menu.version.RaycastTarget = false;
 
+        menu.privacyNote = Widgets.Text(card.Transform, "PrivacyNote", string.Empty, 32f, Red);
+        menu.privacyNote.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 66f), new Vector2(1140f, 44f));
+        menu.privacyNote.BestFit = true;
+        menu.privacyNote.MinSize = 18f;
+        menu.privacyNote.MaxSize = 32f;
+        menu.privacyNote.RaycastTarget = false;
+        menu.privacyNote.SceneObject.SetActive(false);
+
         menu.buttonBack = Widgets.IconButton(panel, "Back", Icons.Arrow, Purple, 140f);
         menu.buttonBack.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(36f, -36f), new Vector2(140f, 140f));
         menu.buttonBack.Transform.Find("Icon")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);

@@ -22,7 +22,7 @@ public static class TokenExchangeLayout
     {
         var root = Widgets.Group(panel, "TokenExchange");
         var exchange = root.SceneObject.AddComponent<TokenExchange>();
-        Widgets.Blocker(root.Transform, "Dim", Dim with { A = 0.75f });
+        Widgets.Blocker(root.Transform, "Dim", ModalDim);
         var card = Widgets.Panel(root.Transform, "Card", Navy);
         card.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -20f), new Vector2(1260f, 780f));
         var ribbon = MenuWidgets.Ribbon(root.Transform, "Ribbon", "TOKEN EXCHANGE", Orange, Vector2.Zero, 720f);

@@ -6,4 +6,7 @@ public interface IGameServicesPresenter
     void ShowAchievements(IReadOnlyList<TQAchievementID> achievements, IGameServicesProfile profile);
 
     void ShowLeaderboards(IReadOnlyList<TQLeaderboardID> leaderboards, IGameServicesProfile profile);
+
+    /// <summary>Closes a screen it shows (the back key); false when none is up.</summary>
+    bool CloseShown();
 }

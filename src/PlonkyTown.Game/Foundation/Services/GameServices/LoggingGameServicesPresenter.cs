@@ -19,4 +19,6 @@ public sealed class LoggingGameServicesPresenter : IGameServicesPresenter
     public void ShowLeaderboards(IReadOnlyList<TQLeaderboardID> leaderboards, IGameServicesProfile profile) =>
         log.Info("TQGameServices:: Leaderboards: " + string.Join(", ",
             leaderboards.Select(b => $"{b.name} {profile.Best(b.androidID)?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"}")));
+
+    public bool CloseShown() => false;
 }

@@ -23,6 +23,9 @@ public static class TQGameServicesManager
 
     public static void ShowLeaderboards() => Platform.Show(achievements: false);
 
+    /// <summary>The back key: closes the achievements or leaderboards screen when one is up.</summary>
+    public static bool CloseShownScreen() => Platform.CloseShownScreen();
+
     internal static TQGameServicesPlatform Platform
     {
         get

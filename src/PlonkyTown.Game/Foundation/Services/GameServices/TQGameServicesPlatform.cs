@@ -120,6 +120,8 @@ public sealed class TQGameServicesPlatform : ServiceComponent
         Profile.SubmitScore(board.androidID, score);
     }
 
+    internal bool CloseShownScreen() => presenter is not null && presenter.CloseShown();
+
     internal void Show(bool achievements)
     {
         if (!Profile.Supported)
