@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Bench.Run;
@@ -16,6 +17,7 @@ public sealed class NewPlayerBot(NMenuManager menus, int seed)
 {
     private const int Think = 15;
     private const float ViewRange = 90f;
+    private const float PickupRange = 45f;
     private const float ViewCos = 0.3f;
     private const float ReactSeconds = 0.6f;
     private const float Step = 1f / 60f;
@@ -170,6 +172,14 @@ public sealed class NewPlayerBot(NMenuManager menus, int seed)
     private void Decide(WorldManager world, Vector3 at)
     {
         var seconds = Think * Step;
+
+        // A coin or a juice can in sight is worth the detour.
+        if (NearestPickup(at) is { } pickup)
+        {
+            wanted = Flat(pickup - at);
+            return;
+        }
+
         if (target is { falling: false } && target.SceneObject.ActiveInHierarchy)
         {
             wanted = Flat(target.Transform.Position - at);
@@ -214,6 +224,35 @@ public sealed class NewPlayerBot(NMenuManager menus, int seed)
     private void Turn()
     {
         road = random.Next(2) == 0 ? new Vector3(road.Z, 0f, -road.X) : new Vector3(-road.Z, 0f, road.X);
+    }
+
+    private Vector3? NearestPickup(Vector3 at)
+    {
+        var fx = FXManager.Instance;
+        if (fx is null)
+        {
+            return null;
+        }
+
+        Vector3? best = null;
+        var bestDistance = PickupRange;
+        foreach (var pickup in fx.Coins.active.Cast<Pickup>().Concat(fx.Juices.active))
+        {
+            if (pickup.Collected || !pickup.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var to = Ground(pickup.Transform.Position - at);
+            var distance = to.Length();
+            if (distance < bestDistance && distance > 0.1f && Vector3.Dot(to / distance, wanted) >= 0f)
+            {
+                best = pickup.Transform.Position;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
     }
 
     private BuildingPiece? Nearest(WorldManager world, Vector3 at)
