@@ -1,8 +1,6 @@
 using System.Globalization;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Storage;
-using PlonkyTown.Game.Authoring;
-using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Menus;
@@ -181,12 +179,8 @@ public sealed class EconomyBenchmark : IBenchmarkCase
     /// <summary>One run from the main menu to the end-of-run screen's DNA, on the save in <paramref name="store"/>.</summary>
     private static RunFigures PlayRun(MemoryKeyValueStore store, int seed)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
-        GameAuthoring.Register(host.Runtime);
-        host.Runtime.Scenes.LoadScene(GameSceneBuilder.SceneName);
-        host.RunFrame();
+        using var host = SeasonedGame.Load(store, seed);
         var menus = NMenuManager.Instance!;
-        host.RunUntil(() => !menus.FakeLoaderActive(), 1200, "the loader finishes");
         NMenuManager.CreateAdverts();
         host.RunFrames(30);
 
