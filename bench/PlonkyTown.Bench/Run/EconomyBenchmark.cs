@@ -13,7 +13,7 @@ namespace PlonkyTown.Bench.Run;
 /// What a new player's runs pay: the real game scene, headless, from a fresh save, with the first monster, played
 /// by <see cref="NewPlayerBot"/> until the military fells it (the revive offer declined). First one run for each of
 /// several seeds, then twenty runs in a row on one save, with what is in hand after each and when the first upgrade,
-/// the first token and the monthly milestones come within reach. Arguments: the number of seeds (3) and of runs in
+/// the first token and the monthly milestones come within reach. Arguments: the number of seeds (5) and of runs in
 /// the series (20).
 /// </summary>
 public sealed class EconomyBenchmark : IBenchmarkCase
@@ -31,7 +31,7 @@ public sealed class EconomyBenchmark : IBenchmarkCase
 
     public int Run(string[] args)
     {
-        var seeds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3;
+        var seeds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5;
         var runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20;
 
         Console.WriteLine("economy: first run on a fresh save, one per seed");
