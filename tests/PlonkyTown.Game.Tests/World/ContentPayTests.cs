@@ -10,8 +10,8 @@ namespace PlonkyTown.GameTests.World;
 /// </summary>
 public sealed class ContentPayTests
 {
-    // A new player's first run fells about forty buildings; twenty at this floor fill the first meter (400,000).
-    private const int BuildingFloor = 20_000;
+    // A new player's first run fells about fifty buildings; fewer than thirty at this floor fill the first meter (400,000).
+    private const int BuildingFloor = 15_000;
 
     // Buildings within two cells of the roads, per road cell: a monster on the road must find some in reach.
     private const float RoadsideFloor = 0.7f;

@@ -71,23 +71,23 @@ public sealed class PieceTemplates
             House("HouseLavender", Lavender, 16f, 14f, 11f),
             Shop("ShopMustard", Mustard, Coral, 17f, 14f, 10f),
             Shop("ShopPink", Pink, Sky, 16f, 13f, 9f),
-            Block("OfficeSky", Sky, 18f, 17f, 26f, 105_000, 0.12f),
-            Block("OfficeLeaf", Leaf, 17f, 18f, 31f, 122_000, 0.12f),
-            Block("TowerLavender", Lavender, 18f, 18f, 46f, 194_000, 0.25f),
-            Block("TowerCoral", Coral, 17f, 17f, 52f, 221_000, 0.25f),
-            Building("GarageCoral", CityBuildingMeshes.Garage("GarageCoral", Tint(Coral, 0.2f), 12f, 10f, 6f), city, new Vector3(12f, 6f, 10f), 20f, 22_000, instant: true),
+            Block("OfficeSky", Sky, 18f, 17f, 26f, 84_000, 0.12f),
+            Block("OfficeLeaf", Leaf, 17f, 18f, 31f, 98_000, 0.12f),
+            Block("TowerLavender", Lavender, 18f, 18f, 46f, 155_000, 0.25f),
+            Block("TowerCoral", Coral, 17f, 17f, 52f, 177_000, 0.25f),
+            Building("GarageCoral", CityBuildingMeshes.Garage("GarageCoral", Tint(Coral, 0.2f), 12f, 10f, 6f), city, new Vector3(12f, 6f, 10f), 20f, 18_000, instant: true),
         ];
 
         FantasyBuildings =
         [
-            Building("CottageRed", FantasyBuildingMeshes.Cottage("CottageRed", RoofRed, 12f, 11f, 7f), town, new Vector3(12f, 13f, 11f), 90f, 49_000),
-            Building("CottageBlue", FantasyBuildingMeshes.Cottage("CottageBlue", RoofBlue, 11f, 12f, 7.5f), town, new Vector3(11f, 13f, 12f), 90f, 49_000),
-            Building("TimberHouseRed", FantasyBuildingMeshes.TimberHouse("TimberHouseRed", RoofRed, 13f, 12f, 14f), town, new Vector3(14f, 22f, 13f), 160f, 78_000),
-            Building("TimberHouseBlue", FantasyBuildingMeshes.TimberHouse("TimberHouseBlue", RoofBlue, 12f, 13f, 15f), town, new Vector3(13f, 24f, 14f), 160f, 78_000),
-            Building("Tavern", FantasyBuildingMeshes.Tavern("Tavern", 17f, 14f, 10f), town, new Vector3(17f, 16f, 14f), 200f, 99_000),
-            Building("ChapelTower", FantasyBuildingMeshes.Chapel("ChapelTower", 14f, 20f, 30f), town, new Vector3(14f, 36f, 20f), 450f, 194_000, threat: 0.18f),
-            Building("Watchtower", FantasyBuildingMeshes.Watchtower("Watchtower", 6f, 26f), town, new Vector3(12f, 30f, 12f), 380f, 167_000, threat: 0.18f),
-            Building("Windmill", FantasyBuildingMeshes.Windmill("Windmill", 18f), town, new Vector3(11f, 24f, 11f), 250f, 116_000),
+            Building("CottageRed", FantasyBuildingMeshes.Cottage("CottageRed", RoofRed, 12f, 11f, 7f), town, new Vector3(12f, 13f, 11f), 90f, 39_000),
+            Building("CottageBlue", FantasyBuildingMeshes.Cottage("CottageBlue", RoofBlue, 11f, 12f, 7.5f), town, new Vector3(11f, 13f, 12f), 90f, 39_000),
+            Building("TimberHouseRed", FantasyBuildingMeshes.TimberHouse("TimberHouseRed", RoofRed, 13f, 12f, 14f), town, new Vector3(14f, 22f, 13f), 160f, 62_000),
+            Building("TimberHouseBlue", FantasyBuildingMeshes.TimberHouse("TimberHouseBlue", RoofBlue, 12f, 13f, 15f), town, new Vector3(13f, 24f, 14f), 160f, 62_000),
+            Building("Tavern", FantasyBuildingMeshes.Tavern("Tavern", 17f, 14f, 10f), town, new Vector3(17f, 16f, 14f), 200f, 79_000),
+            Building("ChapelTower", FantasyBuildingMeshes.Chapel("ChapelTower", 14f, 20f, 30f), town, new Vector3(14f, 36f, 20f), 450f, 155_000, threat: 0.18f),
+            Building("Watchtower", FantasyBuildingMeshes.Watchtower("Watchtower", 6f, 26f), town, new Vector3(12f, 30f, 12f), 380f, 134_000, threat: 0.18f),
+            Building("Windmill", FantasyBuildingMeshes.Windmill("Windmill", 18f), town, new Vector3(11f, 24f, 11f), 250f, 93_000),
         ];
 
         var cow = PieceKit.Prop("Cow", PropMeshes.Cow("Cow"), city, new Vector3(2.6f, 4f, 5.5f), Kind.Abduct, score: 5_000, threat: StreetThreat);
@@ -184,10 +184,10 @@ public sealed class PieceTemplates
         CityGround.Cast<Component>().Concat(FantasyGround).Concat(CityBuildings).Concat(FantasyBuildings).Concat(CityProps).Concat(FantasyProps).Distinct();
 
     private BuildingPiece House(string name, Color body, float width, float depth, float height) =>
-        Building(name, CityBuildingMeshes.House(name, body, width, depth, height), CityPieces, new Vector3(width, height * 1.45f, depth), 60f + (height * 4f), 44_000);
+        Building(name, CityBuildingMeshes.House(name, body, width, depth, height), CityPieces, new Vector3(width, height * 1.45f, depth), 60f + (height * 4f), 35_000);
 
     private BuildingPiece Shop(string name, Color body, Color awning, float width, float depth, float height) =>
-        Building(name, CityBuildingMeshes.Shop(name, body, awning, width, depth, height), CityPieces, new Vector3(width, height, depth), 120f, 61_000);
+        Building(name, CityBuildingMeshes.Shop(name, body, awning, width, depth, height), CityPieces, new Vector3(width, height, depth), 120f, 49_000);
 
     private BuildingPiece Block(string name, Color body, float width, float depth, float height, int score, float threat) =>
         Building(name, CityBuildingMeshes.Block(name, body, width, depth, height, antenna: height > 40f), CityPieces, new Vector3(width, height, depth), height * 12f, score, threat, fall: 6f);
