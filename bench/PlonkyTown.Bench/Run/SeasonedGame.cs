@@ -32,7 +32,12 @@ internal static class SeasonedGame
         }
 
         saved?.Invoke(store);
+        return Load(store, seed);
+    }
 
+    /// <summary>Loads the game scene on the save in <paramref name="store"/> and runs it past the in-game loader.</summary>
+    public static HeadlessHost Load(MemoryKeyValueStore store, int seed)
+    {
         var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
         GameAuthoring.Register(host.Runtime);
         host.Runtime.Scenes.LoadScene(GameSceneBuilder.SceneName);

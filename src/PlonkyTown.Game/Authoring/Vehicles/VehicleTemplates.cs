@@ -33,12 +33,12 @@ public sealed class VehicleTemplates
     {
         Traffic =
         [
-            MakeTraffic("Hatchback", Car("Hatchback", Coral), new Vector3(3.2f, 3f, 6f), 10f, 30, VehicleSounds.CarEngine),
-            MakeTraffic("Runabout", Car("Runabout", Sky, 5.4f, 3f), new Vector3(3f, 3f, 5.4f), 11f, 30, VehicleSounds.CarEngine),
-            MakeTraffic("Taxi", Car("Taxi", Mustard), new Vector3(3.2f, 3f, 6f), 10f, 30, VehicleSounds.CarEngine),
-            MakeTraffic("DeliveryVan", Van("DeliveryVan", Mint, Cream), new Vector3(3.4f, 4f, 7.5f), 9f, 40, VehicleSounds.DieselEngine),
-            MakeTraffic("Bus", Bus("Bus", Lavender), new Vector3(3.4f, 4.5f, 11f), 8f, 60, VehicleSounds.DieselEngine),
-            MakeTraffic("IceCreamTruck", IceCreamTruck("IceCreamTruck"), new Vector3(3.4f, 4.5f, 7.5f), 8f, 100, VehicleSounds.DieselEngine, AchievementType.SmashIceCreamTrucks),
+            MakeTraffic("Hatchback", Car("Hatchback", Coral), new Vector3(3.2f, 3f, 6f), 10f, 3_000, VehicleSounds.CarEngine),
+            MakeTraffic("Runabout", Car("Runabout", Sky, 5.4f, 3f), new Vector3(3f, 3f, 5.4f), 11f, 3_000, VehicleSounds.CarEngine),
+            MakeTraffic("Taxi", Car("Taxi", Mustard), new Vector3(3.2f, 3f, 6f), 10f, 3_000, VehicleSounds.CarEngine),
+            MakeTraffic("DeliveryVan", Van("DeliveryVan", Mint, Cream), new Vector3(3.4f, 4f, 7.5f), 9f, 4_000, VehicleSounds.DieselEngine),
+            MakeTraffic("Bus", Bus("Bus", Lavender), new Vector3(3.4f, 4.5f, 11f), 8f, 6_000, VehicleSounds.DieselEngine),
+            MakeTraffic("IceCreamTruck", IceCreamTruck("IceCreamTruck"), new Vector3(3.4f, 4.5f, 7.5f), 8f, 10_000, VehicleSounds.DieselEngine, AchievementType.SmashIceCreamTrucks),
         ];
 
         Military =
@@ -48,7 +48,7 @@ public sealed class VehicleTemplates
                 u.ranged = false;
                 u.speed = 14f;
                 u.attackSpeed = 26f;
-                u.score = 50;
+                u.score = 5_000;
                 u.achievementType = AchievementType.SmashPoliceCars;
             }),
             MakeUnit("SwatVan", Van("SwatVan", Navy, Ink), new Vector3(3.4f, 4f, 7.5f), VehicleSounds.DieselEngine, u =>
@@ -56,7 +56,7 @@ public sealed class VehicleTemplates
                 u.speed = 11f;
                 u.attackSpeed = 18f;
                 u.minThreatValue = 2f;
-                u.score = 80;
+                u.score = 8_000;
                 u.achievementType = AchievementType.SmashSwatVans;
             }),
             MakeUnit("Tank", Tank("Tank", Army, launcher: false), new Vector3(4f, 3.5f, 7.5f), VehicleSounds.TankEngine, u =>
@@ -66,7 +66,7 @@ public sealed class VehicleTemplates
                 u.attackSpeed = 12f;
                 u.range = 55f;
                 u.minThreatValue = 4f;
-                u.score = 150;
+                u.score = 15_000;
                 u.threatValue = 0.1f;
                 u.achievementType = AchievementType.SmashTanks;
             }),
@@ -79,7 +79,7 @@ public sealed class VehicleTemplates
                 u.range = 70f;
                 u.shotInterval = 3f;
                 u.minThreatValue = 6f;
-                u.score = 200;
+                u.score = 20_000;
                 u.threatValue = 0.1f;
             }),
         ];
@@ -90,12 +90,12 @@ public sealed class VehicleTemplates
             {
                 u.isGhost = true;
                 u.ranged = false;
-                u.score = 60;
+                u.score = 6_000;
             }),
             MakeUnit("GhostHearse", GhostCar("GhostHearse", Hex(0xC9F2DA)), new Vector3(3.2f, 4f, 5.6f), VehicleSounds.DieselEngine, u =>
             {
                 u.isGhost = true;
-                u.score = 80;
+                u.score = 8_000;
             }),
         ];
 
@@ -103,10 +103,10 @@ public sealed class VehicleTemplates
 
         Planes =
         [
-            MakePlane("Skywriter", Shot.None, Coral, Cream, 0, 4f, 100),
-            MakePlane("MissilePlane", Shot.Missile, Steel, Navy, 2, 7f, 150),
-            MakePlane("Bomber", Shot.CarpetBomb, Army, ArmyDark, 4, 9f, 200),
-            MakePlane("NukePlane", Shot.Nuke, Ink, Mustard, 1, 12f, 500),
+            MakePlane("Skywriter", Shot.None, Coral, Cream, 0, 4f, 10_000),
+            MakePlane("MissilePlane", Shot.Missile, Steel, Navy, 2, 7f, 15_000),
+            MakePlane("Bomber", Shot.CarpetBomb, Army, ArmyDark, 4, 9f, 20_000),
+            MakePlane("NukePlane", Shot.Nuke, Ink, Mustard, 1, 12f, 50_000),
         ];
     }
 
@@ -156,7 +156,7 @@ public sealed class VehicleTemplates
         helicopter.rotor = Model(helicopter.Transform, "Rotor", Rotor("Rotor", 11f), new Vector3(0f, 3.35f, 0f));
         helicopter.spawnPoint = Part(helicopter.Transform, "SpawnPoint", new Vector3(0f, 0f, -3f));
         helicopter.speed = 16f;
-        helicopter.score = 150;
+        helicopter.score = 15_000;
         helicopter.threatValue = 0.1f;
         helicopter.achievementType = AchievementType.SmashHelicopters;
         return helicopter;
