@@ -158,6 +158,7 @@ public static class BankSmashScene
         var hint = Widgets.Text(canvas.Transform, "Hint", "TAP TAP TAP! SMASH THE BANK!", 52f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
         hint.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 225f), new Vector2(1400f, 80f));
         hint.RaycastTarget = false;
+        smack.hint = hint.SceneObject;
 
         var countdown = MinigameScreens.Countdown(canvas.Transform, MenuPalette.Yellow);
         var flash = MinigameScreens.WhiteFlash(canvas.Transform);

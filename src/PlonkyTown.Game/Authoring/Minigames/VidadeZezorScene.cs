@@ -34,12 +34,14 @@ public static class VidadeZezorScene
         light.Color = new Color(1f, 0.97f, 0.9f, 1f);
         light.Transform.LocalEulerAngles = new Vector3(50f, 120f, 0f);
         var camera = new SceneObject("Camera", root).AddComponent<Camera>();
-        camera.FieldOfView = 50f;
+        // A narrow lens from further back: the pipes' plane shows as much as a wide lens close in would, but the
+        // pipes near the screen's edges keep their round tops instead of leaning out sideways.
+        camera.FieldOfView = 28f;
         camera.NearClipPlane = 0.5f;
         camera.FarClipPlane = 300f;
         camera.Depth = 10f;
         camera.BackgroundColor = VidadeZezorWorld.Sky;
-        camera.Transform.LocalPosition = new Vector3(-19.5f, 4.2f, -7f);
+        camera.Transform.LocalPosition = new Vector3(-36.5f, 4.2f, -7f);
         camera.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
         var world = VidadeZezorWorld.Build(root);
