@@ -54,7 +54,7 @@ public sealed class MinigameBenchmark : IBenchmarkCase
         // full size before the measure, as the desktop backend keeps no log at all.
         if (AudioSystem.Of(host.Runtime).Backend is RecordingAudioBackend recorder)
         {
-            recorder.MaxEvents = 256;
+            recorder.MaxEvents = 32;
         }
 
         host.Runtime.Scenes.LoadScene(scene, LoadSceneMode.Additive);
