@@ -5,6 +5,7 @@ public class WindowSmokeTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    [Trait("Speed", "Slow")]
     [SkippableFact]
     public void Window_RunsTheGame_AndItsScreenshotShowsAPicture()
     {

@@ -1,3 +1,4 @@
+using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring.Minigames;
@@ -48,13 +49,36 @@ public sealed class MinigameBenchmark : IBenchmarkCase
         host.Runtime.Scenes.CreateScene("GameScene");
         new SceneObject("TimeStep").AddComponent<TimeStepKeeper>();
         register(host.Runtime.Scenes);
+
+        // The headless sound backend logs every volume change for the tests; kept short, its log has reached its
+        // full size before the measure, as the desktop backend keeps no log at all.
+        if (AudioSystem.Of(host.Runtime).Backend is RecordingAudioBackend recorder)
+        {
+            recorder.MaxEvents = 32;
+        }
+
         host.Runtime.Scenes.LoadScene(scene, LoadSceneMode.Additive);
         host.RunFrame();
         host.RunUntil(() => playing(host), 900, "the countdown ends");
         host.RunFrames(60);
-        var stats = FrameStats.Measure(Measured, host.RunFrame);
-        Console.WriteLine($"{scene}: {stats.Describe()}");
+        var frameBytes = new long[Measured];
+        var measured = 0;
+        var collections = CollectionCounts();
+        var stats = FrameStats.Measure(Measured, () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrame();
+            frameBytes[measured++] = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        var after = CollectionCounts();
+        Array.Sort(frameBytes);
+        var allocating = frameBytes.Count(bytes => bytes > 0);
+        Console.WriteLine(
+            $"{scene}: {stats.Describe()}; median {frameBytes[Measured / 2]} B/frame, {allocating} frames allocating, " +
+            $"gen-0/1/2 collections {after[0] - collections[0]}/{after[1] - collections[1]}/{after[2] - collections[2]}");
     }
+
+    private static int[] CollectionCounts() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
     /// <summary>The game scene's menu manager's part in a visit: the run state's time step, stored each frame.</summary>
     private sealed class TimeStepKeeper : Component, IUpdatable

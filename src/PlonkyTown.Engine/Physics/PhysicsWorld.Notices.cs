@@ -176,7 +176,12 @@ public sealed partial class PhysicsWorld
         previousPairs.Clear();
         previousPairs.AddRange(currentPairs);
         previousKeys.Clear();
-        previousKeys.UnionWith(currentKeys);
+
+        // Not UnionWith: it walks its argument as an IEnumerable and boxes the set's enumerator every step.
+        foreach (var key in currentKeys)
+        {
+            previousKeys.Add(key);
+        }
     }
 
     /// <summary>Jitter raises this on both bodies of a new contact; the second call for the same contact is dropped.</summary>

@@ -28,6 +28,7 @@ public sealed partial class NMenuManager : Component, IUpdatable, IGameMenus
             var session = GameSession.Current;
             session.Put(value);
             session.Put<IGameMenus>(value);
+            session.Put<IRunMenus>(value);
         }
     }
 

@@ -3,7 +3,6 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run;
 
 namespace PlonkyTown.Game.Minigames;
@@ -75,7 +74,7 @@ public sealed partial class PortalManager : Component
     /// </summary>
     public void PauseGame(bool paused)
     {
-        var menus = NMenuManager.Instance;
+        var menus = IRunMenus.Current;
         if (paused)
         {
             if (GameData.playerHealth <= 0f)

@@ -4,7 +4,6 @@ using PlonkyTown.Engine.Timing;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Run.Monster;
 
@@ -24,7 +23,7 @@ public sealed partial class GameController
     {
         DestroyMonster();
         CreateMonster();
-        NMenuManager.Instance?.menuHud?.SetCharacter(playerController!);
+        IRunMenus.Current?.Hud?.SetCharacter(playerController!);
         SetUpCoinMaterial();
         GameData.inRampage = false;
         GameData.threatLevel = 1f;
@@ -172,7 +171,7 @@ public sealed partial class GameController
         DestroyMonster();
         CreateMonster();
         var monster = playerController!;
-        NMenuManager.Instance?.menuHud?.SetCharacter(monster);
+        IRunMenus.Current?.Hud?.SetCharacter(monster);
         SetUpCoinMaterial();
         GameData.CanSpawnCows = monster.CanSpawnCows;
         GameData.CanSpawnXmas = monster.CanSpawnXmas;

@@ -3,7 +3,6 @@ using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 
 namespace PlonkyTown.Game.Run;
@@ -31,8 +30,8 @@ public sealed partial class GameController
         GameData.InRun = inGame || GameData.InControlsTutorial;
 
         // A HUD tutorial freezes everything but the monster's own tutorial animation.
-        var hud = NMenuManager.Instance?.menuHud;
-        if (hud is not null && hud.inTutorial)
+        var hud = IRunMenus.Current?.Hud;
+        if (hud is not null && hud.InTutorial)
         {
             playerController?.TutorialUpdate();
             return;

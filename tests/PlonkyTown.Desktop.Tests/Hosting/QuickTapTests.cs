@@ -14,6 +14,7 @@ public class QuickTapTests
     // further apart than a frame lasts under software OpenGL on a busy machine.
     private static readonly TimeSpan Apart = TimeSpan.FromSeconds(1);
 
+    [Trait("Speed", "Slow")]
     [SkippableFact]
     public async Task EveryQuickClickAndKeyTap_ReachesTheGame()
     {

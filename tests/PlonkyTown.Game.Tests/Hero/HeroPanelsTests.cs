@@ -101,6 +101,7 @@ public sealed class HeroPanelsTests : IDisposable
         Assert.Equal((false, 1f), (Shown(Hud.kaijuRankUpPanel), f.TimeScale));
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void RankUp_EarnedByTheLastKill_ShowsBeforeTheNextDistrictFadesIn()
     {

@@ -156,6 +156,7 @@ public sealed class KaijuManagerTests
         Assert.Equal(0, SaveData.KaijuModeKaijuDefeated);
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void TheHerosDeath_ReplaysTheDistrictFromScratch()
     {

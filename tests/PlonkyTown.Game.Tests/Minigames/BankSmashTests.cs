@@ -104,6 +104,26 @@ public sealed class BankSmashTests : IDisposable
         Assert.Equal("Game Over", Smack.gameOverText!.Value);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTapHint_ShowsWhilePlaying_AndGoesWhenEitherEndingLeavesNothingToTap(bool smashed)
+    {
+        StartPlaying();
+        Assert.True(Smack.hint!.ActiveInHierarchy);
+
+        if (smashed)
+        {
+            TapTimes(100);
+        }
+        else
+        {
+            game.RunUntil(() => !Smack.playing, 1200, "the time runs out");
+        }
+
+        Assert.False(Smack.hint.ActiveInHierarchy);
+    }
+
     [Fact]
     public void TimeUp_BringsThePolice_AndEndsTheGameOnce()
     {

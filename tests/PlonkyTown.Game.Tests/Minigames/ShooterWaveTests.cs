@@ -144,6 +144,23 @@ public sealed class ShooterWaveTests : IDisposable
     }
 
     [Fact]
+    public void WhatBulletsPassThrough_WearsAShieldAndNoHealthBar_AndWhatTheyHitTheOpposite()
+    {
+        var kinds = game.Host.Runtime.Scenes.FindComponents<RududivuvuPooling>(includeInactive: true)
+            .Select(pool => pool.typeToPool!)
+            .Select(enemy => (
+                Name: enemy.SceneObject.Name,
+                Shootable: enemy.GetComponent<Shootable>() is not null,
+                Shield: enemy.Transform.Find("Look/Shield") is not null,
+                Bar: enemy.GetComponentsInChildren<NPCHealthBar>(includeInactive: true).Count > 0))
+            .ToList();
+
+        Assert.Contains(kinds, kind => !kind.Shootable);
+        Assert.Contains(kinds, kind => kind.Shootable);
+        Assert.All(kinds, kind => Assert.Equal((kind.Name, !kind.Shootable, kind.Shootable), (kind.Name, kind.Shield, kind.Bar)));
+    }
+
+    [Fact]
     public void TheFlyer_MeetsItsOwnScenesEnemies_NeverTheGameScenesColliders()
     {
         Spawner.Enabled = false;

@@ -137,6 +137,7 @@ public sealed class EggHatchingTests
     }
 
     // A kill after some of two stacked eggs were opened: the next start hatches the rest, and nothing more.
+    [Trait("Speed", "Slow")]
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

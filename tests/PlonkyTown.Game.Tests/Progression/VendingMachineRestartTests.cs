@@ -11,6 +11,7 @@ public sealed class VendingMachineRestartTests
 {
     // A kill at each moment of a prize's way, then a new start from what was on disk: the prize is there exactly
     // once, the token stays spent, and after the claim nothing comes back.
+    [Trait("Speed", "Slow")]
     [Theory]
     [InlineData(2)]
     [InlineData(3)]

@@ -183,6 +183,7 @@ public sealed class ReviveTests : IDisposable
         f.Game.RunUntil(() => f.Top == f.DeathMenu, 400, "the clock runs on and declines");
     }
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void VideoThatNeverReportsBack_IsGivenUp_SoTheClockCannotStayFrozen()
     {

@@ -12,6 +12,7 @@ public sealed class WalkTests
     private const float Speed = 24f;
     private const int Frames = 10 * 60 * 60;
 
+    [Trait("Speed", "Slow")]
     [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 6)]

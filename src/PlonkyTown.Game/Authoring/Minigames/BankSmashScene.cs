@@ -31,24 +31,14 @@ public static class BankSmashScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var root = new SceneObject("BankSmash").Transform;
-        var game = new SceneObject("Game", root);
+        var stage = MinigameStageKit.Open("BankSmash", new(Sky, new Color(1f, 0.96f, 0.88f, 1f), new Vector3(48f, 150f, 0f), 60f, 700f));
+        var (root, game, camera) = stage;
         var smack = game.AddComponent<Smack>();
         var sequence = game.AddComponent<BSOpenSequence>();
         var controller = game.AddComponent<BSController>();
         var score = game.AddComponent<BSScore>();
         var coins = game.AddComponent<BSCoins>();
         var meter = game.AddComponent<BSDestructOMeter>();
-
-        var light = new SceneObject("Light", root).AddComponent<Light>();
-        light.Color = new Color(1f, 0.96f, 0.88f, 1f);
-        light.Transform.LocalEulerAngles = new Vector3(48f, 150f, 0f);
-        var camera = new SceneObject("Camera", root).AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.NearClipPlane = 0.5f;
-        camera.FarClipPlane = 700f;
-        camera.Depth = 10f;
-        camera.BackgroundColor = Sky;
 
         var world = BankSmashWorld.Build(root, sequence);
         world.Bank.AddComponent<BankWobble>().smack = smack;
@@ -83,19 +73,9 @@ public static class BankSmashScene
         meter.smack = smack;
         meter.fill = ui.Fill;
 
-        var wipe = MinigameScreens.Wipe("WipeCanvas", 45, WipeColor, closedAtStart: true, out _);
-        controller.countdownTimer = ui.Countdown.SceneObject;
-        controller.whiteFlash = ui.WhiteFlash;
-        controller.gameOver = ui.GameOver;
-        controller.portalTran = wipe;
         controller.smack = smack;
-        wipe.PortalHidden += controller.SceneTransitionHidden;
-        wipe.PortalShown += controller.SceneTranstionShown;
-
-        var air = game.AddComponent<MinigameEnvironment>();
-        air.fog = true;
-        air.fogColor = Sky;
-        MinigameScenes.OwnLayer(root, camera);
+        MinigameStageKit.Exit(controller, WipeColor, ui.Countdown.SceneObject, ui.WhiteFlash, ui.GameOver);
+        MinigameStageKit.Close(stage, Sky, fog: true);
     }
 
     private static void BuildAudio(Transform root)
@@ -158,6 +138,7 @@ public static class BankSmashScene
         var hint = Widgets.Text(canvas.Transform, "Hint", "TAP TAP TAP! SMASH THE BANK!", 52f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
         hint.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 225f), new Vector2(1400f, 80f));
         hint.RaycastTarget = false;
+        smack.hint = hint.SceneObject;
 
         var countdown = MinigameScreens.Countdown(canvas.Transform, MenuPalette.Yellow);
         var flash = MinigameScreens.WhiteFlash(canvas.Transform);

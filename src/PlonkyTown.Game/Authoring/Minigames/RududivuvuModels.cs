@@ -7,6 +7,8 @@ namespace PlonkyTown.Game.Authoring.Minigames;
 /// <summary>The shooter's toy models: the little jet dragon, its bullets, the three enemy kinds, the pickups and the alert.</summary>
 public static class RududivuvuModels
 {
+    private static readonly Lazy<Material> ShieldLook = new(() => new Material(Shaders.Particle, "ShooterShield"));
+
     public static readonly Color Orange = new(1f, 0.55f, 0.18f, 1f);
     public static readonly Color Cream = new(1f, 0.93f, 0.75f, 1f);
     private static readonly Color Ink = new(0.1f, 0.08f, 0.15f, 1f);
@@ -55,6 +57,18 @@ public static class RududivuvuModels
         b.Cone(new Vector3(0.3f, 0.7f, 0f), 0.15f, 0.4f, purple, 5);
         b.Cone(new Vector3(-0.3f, 0.7f, 0f), 0.15f, 0.4f, purple, 5);
         return b.Build("ShooterBat");
+    }
+
+    /// <summary>See-through, so the shield's body shows inside it.</summary>
+    public static Material ShieldMaterial => ShieldLook.Value;
+
+    /// <summary>The glassy bubble round an enemy that bullets pass through: pale cyan, brighter at its crown.</summary>
+    public static Mesh Shield()
+    {
+        var b = new MeshBuilder();
+        b.Sphere(Vector3.Zero, 1.35f, new Color(0.55f, 0.95f, 1f, 0.28f), 18, 12);
+        b.Sphere(new Vector3(-0.45f, 0.55f, -0.9f), 0.28f, new Color(1f, 1f, 1f, 0.55f), 8, 6);
+        return b.Build("ShooterShield");
     }
 
     /// <summary>A green spiky ball: shoot it down.</summary>

@@ -30,20 +30,10 @@ public static class RududivuvuScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var root = new SceneObject("Rududivuvu").Transform;
-        var game = new SceneObject("Game", root);
+        var stage = MinigameStageKit.Open("Rududivuvu", new(Sky, new Color(1f, 0.97f, 0.9f, 1f), new Vector3(50f, -60f, 0f), 50f, 300f));
+        var (root, game, camera) = stage;
         var controller = game.AddComponent<RududivuvuController>();
         var score = game.AddComponent<RududivuvuScore>();
-
-        var light = new SceneObject("Light", root).AddComponent<Light>();
-        light.Color = new Color(1f, 0.97f, 0.9f, 1f);
-        light.Transform.LocalEulerAngles = new Vector3(50f, -60f, 0f);
-        var camera = new SceneObject("Camera", root).AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.NearClipPlane = 0.5f;
-        camera.FarClipPlane = 300f;
-        camera.Depth = 10f;
-        camera.BackgroundColor = Sky;
         camera.Transform.LocalPosition = new Vector3(20f, 5.5f, -8f);
         camera.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         controller.mainCamera = camera;
@@ -68,16 +58,10 @@ public static class RududivuvuScene
         line.RaycastTarget = false;
         game.AddComponent<TutorialFinger>().fingerObject = finger.SceneObject;
 
-        var wipe = MinigameScreens.Wipe("WipeCanvas", 45, WipeColor, closedAtStart: true, out _);
-        controller.portalTran = wipe;
+        MinigameStageKit.Wipe(controller, WipeColor);
         controller.playerCollision = world.Player;
         controller.score = score;
-        wipe.PortalShown += controller.SceneTranstionShown;
-
-        var air = game.AddComponent<MinigameEnvironment>();
-        air.fog = false;
-        air.fogColor = Sky;
-        MinigameScenes.OwnLayer(root, camera);
+        MinigameStageKit.Close(stage, Sky, fog: false);
         KeepPhysicsLayers(root);
     }
 

@@ -162,6 +162,13 @@ public static class RududivuvuWorld
 
         var manager = enemy.AddComponent<NPCManager>();
         manager.movement = movement;
+        if (barColour is null)
+        {
+            // Bullets pass through what cannot be shot: a shield bubble and no health bar say so before a shot
+            // is wasted on it.
+            ToyKit.Model(look.Transform, "Shield", RududivuvuModels.Shield(), Vector3.Zero, RududivuvuModels.ShieldMaterial, shadows: false);
+        }
+
         if (barColour is { } colour)
         {
             var health0 = enemy.AddComponent<NPCHealth>();

@@ -25,21 +25,13 @@ public static class VidadeZezorScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var root = new SceneObject("VidadeZezor").Transform;
-        var game = new SceneObject("Game", root);
+        // A narrow lens from further back: the pipes' plane shows as much as a wide lens close in would, but the
+        // pipes near the screen's edges keep their round tops instead of leaning out sideways.
+        var stage = MinigameStageKit.Open("VidadeZezor", new(VidadeZezorWorld.Sky, new Color(1f, 0.97f, 0.9f, 1f), new Vector3(50f, 120f, 0f), 28f, 300f));
+        var (root, game, camera) = stage;
         var controller = game.AddComponent<FlappyController>();
         var score = game.AddComponent<DemonScore>();
-
-        var light = new SceneObject("Light", root).AddComponent<Light>();
-        light.Color = new Color(1f, 0.97f, 0.9f, 1f);
-        light.Transform.LocalEulerAngles = new Vector3(50f, 120f, 0f);
-        var camera = new SceneObject("Camera", root).AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.NearClipPlane = 0.5f;
-        camera.FarClipPlane = 300f;
-        camera.Depth = 10f;
-        camera.BackgroundColor = VidadeZezorWorld.Sky;
-        camera.Transform.LocalPosition = new Vector3(-19.5f, 4.2f, -7f);
+        camera.Transform.LocalPosition = new Vector3(-36.5f, 4.2f, -7f);
         camera.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
         var world = VidadeZezorWorld.Build(root);
@@ -63,20 +55,14 @@ public static class VidadeZezorScene
         score.demonFlap = flap;
         score.scoreText = scoreText;
 
-        var wipe = MinigameScreens.Wipe("WipeCanvas", 45, WipeColor, closedAtStart: true, out _);
+        var wipe = MinigameStageKit.Wipe(controller, WipeColor);
         controller.obstacleSpawner = world.Spawner;
         controller.parallax = world.Far;
         controller.moreParallax = [world.Near];
         controller.demonFlap = flap;
         controller.countdownTimer = countdown.SceneObject;
-        controller.portalTran = wipe;
         wipe.PortalHidden += controller.SceneTransitionHidden;
-        wipe.PortalShown += controller.SceneTranstionShown;
-
-        var air = game.AddComponent<MinigameEnvironment>();
-        air.fog = false;
-        air.fogColor = VidadeZezorWorld.Sky;
-        MinigameScenes.OwnLayer(root, camera);
+        MinigameStageKit.Close(stage, VidadeZezorWorld.Sky, fog: false);
         KeepPhysicsLayers(root);
     }
 

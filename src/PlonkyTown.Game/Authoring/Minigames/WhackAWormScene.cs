@@ -32,23 +32,13 @@ public static class WhackAWormScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var root = new SceneObject("WhackAWorm").Transform;
-        var game = new SceneObject("Game", root);
+        var stage = MinigameStageKit.Open("WhackAWorm", new(Sky, new Color(1f, 0.96f, 0.88f, 1f), new Vector3(62f, 150f, 0f), 60f, 800f));
+        var (root, game, camera) = stage;
         var whack = game.AddComponent<Whack>();
         var sequence = game.AddComponent<OpenSequence>();
         var controller = game.AddComponent<WAWController>();
         var score = game.AddComponent<WAWScore>();
         var coins = game.AddComponent<WAWCoins>();
-
-        var light = new SceneObject("Light", root).AddComponent<Light>();
-        light.Color = new Color(1f, 0.96f, 0.88f, 1f);
-        light.Transform.LocalEulerAngles = new Vector3(62f, 150f, 0f);
-        var camera = new SceneObject("Camera", root).AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.NearClipPlane = 0.5f;
-        camera.FarClipPlane = 800f;
-        camera.Depth = 10f;
-        camera.BackgroundColor = Sky;
 
         var world = WhackAWormWorld.Build(root, sequence);
         BuildAudio(root);
@@ -97,19 +87,9 @@ public static class WhackAWormScene
         coins.whack = whack;
         coins.coinText = coinText;
 
-        var wipe = MinigameScreens.Wipe("WipeCanvas", 45, WipeColor, closedAtStart: true, out _);
-        controller.countdownTimer = countdown.SceneObject;
-        controller.whiteFlash = flash;
-        controller.gameOver = gameOver;
-        controller.portalTran = wipe;
         controller.whack = whack;
-        wipe.PortalHidden += controller.SceneTransitionHidden;
-        wipe.PortalShown += controller.SceneTranstionShown;
-
-        var air = game.AddComponent<MinigameEnvironment>();
-        air.fog = false;
-        air.fogColor = Sky;
-        MinigameScenes.OwnLayer(root, camera);
+        MinigameStageKit.Exit(controller, WipeColor, countdown.SceneObject, flash, gameOver);
+        MinigameStageKit.Close(stage, Sky, fog: false);
     }
 
     private static void BuildAudio(Transform root)

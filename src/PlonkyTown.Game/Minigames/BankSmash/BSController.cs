@@ -1,64 +1,22 @@
-using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
-using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 
 namespace PlonkyTown.Game.Minigames.BankSmash;
 
-/// <summary>The bank smash scene's entry and exit: opens its wipe, starts the countdown, flashes and leaves at the end.</summary>
-public sealed class BSController : Component
+/// <summary>The bank smash scene's entry and exit: the flashes wait a moment longer, and the banner is brief.</summary>
+public sealed class BSController() : MinigameExit("BankSmash")
 {
-    public SceneObject? countdownTimer;
-    public SceneObject? whiteFlash;
-    public SceneObject? gameOver;
-
-    /// <summary>This scene's own wipe.</summary>
-    public PortalTransition? portalTran;
     public Smack? smack;
-    public string sceneName = "BankSmash";
 
-    public void OnDeath() => StartRoutine(EndSequence());
+    protected override int LeadInFifths => 2;
 
-    /// <summary>The wipe has opened: the countdown starts.</summary>
-    public void SceneTransitionHidden() => countdownTimer?.SetActive(true);
+    protected override WaitForSeconds BannerTime => GameData.waitForSecondsPointTwo;
 
-    /// <summary>The wipe has closed: the visit is over.</summary>
-    public void SceneTranstionShown()
-    {
-        if (Runtime.Scenes.GetSceneByName(sceneName) is { } scene)
-        {
-            Runtime.Scenes.UnloadSceneAsync(scene);
-        }
-    }
-
-    protected override void Start()
+    protected override void WatchForTheEnd(Action end)
     {
         if (smack is not null)
         {
-            smack.Death += OnDeath;
+            smack.Death += end;
         }
-
-        countdownTimer?.SetActive(false);
-        portalTran?.HidePortal();
-        if (Runtime.Scenes.GetSceneByName(sceneName) is { } scene)
-        {
-            Runtime.Scenes.SetActiveScene(scene);
-        }
-    }
-
-    private IEnumerable<Wait?> EndSequence()
-    {
-        yield return GameData.waitForSecondsPointTwo;
-        for (var i = 0; i < 3; i++)
-        {
-            yield return GameData.waitForSecondsPointTwo;
-            whiteFlash?.SetActive(true);
-            yield return GameData.waitForSecondsPointTwo;
-            whiteFlash?.SetActive(false);
-        }
-
-        gameOver?.SetActive(true);
-        yield return GameData.waitForSecondsPointTwo;
-        portalTran?.ShowPortal();
     }
 }

@@ -1,30 +1,16 @@
-using System.Globalization;
-using PlonkyTown.Engine.Core;
-using PlonkyTown.Engine.UI;
-using PlonkyTown.Game.Foundation.Services.Analytics;
-
 namespace PlonkyTown.Game.Minigames.BankSmash;
 
 /// <summary>Counts the taps as the score and reports it when the game ends.</summary>
-public sealed class BSScore : Component
+public sealed class BSScore() : MinigameScore("Bank_Smash_Mini_Game")
 {
     public Smack? smack;
-    public Text? scoreText;
-    public int currentScore;
-    public int scorePerGate = 1;
 
+    /// <summary>One smash, whatever its step: a point a tap.</summary>
     public void ScorePoint(int steps)
     {
         _ = steps;
-        currentScore += scorePerGate;
-        if (scoreText is not null)
-        {
-            scoreText.Value = string.Create(CultureInfo.InvariantCulture, $"Score: {currentScore}");
-        }
+        ScorePoint();
     }
-
-    public void Death() =>
-        TQFirebaseManager.Analytics.LogEvent("Minigame", "Bank_Smash_Mini_Game", string.Create(CultureInfo.InvariantCulture, $"Score:_{currentScore}"));
 
     protected override void Start()
     {

@@ -31,6 +31,9 @@ public sealed class Smack : Component, IUpdatable
     public SceneObject? explosion;
     public SceneObject? cow;
 
+    /// <summary>The "tap the bank" hint: shown until the game ends, when there is nothing left to tap.</summary>
+    public SceneObject? hint;
+
     /// <summary>The small explosions that go off as the bank pays out (at least five).</summary>
     public SceneObject[] miniExplosions = [];
 
@@ -98,6 +101,7 @@ public sealed class Smack : Component, IUpdatable
             case SmashedAmount:
                 playing = false;
                 gameComplete = true;
+                hint?.SetActive(false);
                 Coin?.Invoke(10);
                 openSequence?.GetawaySequence();
                 if (gameOverText is not null)
@@ -146,6 +150,7 @@ public sealed class Smack : Component, IUpdatable
         }
 
         playing = false;
+        hint?.SetActive(false);
         SetTimerText(0);
         openSequence?.PoliceArrival();
         if (gameOverText is not null)

@@ -3,7 +3,7 @@ using PlonkyTown.Engine.Core;
 namespace PlonkyTown.Game.Minigames.Flappy;
 
 /// <summary>The flappy flyer's entry and exit: opens its wipe, starts the row and the countdown, and leaves when the demon is down.</summary>
-public sealed class FlappyController : Component
+public sealed class FlappyController() : MinigameStage("VidadeZezor")
 {
     public ObstacleSpawner? obstacleSpawner;
     public Parallax? parallax;
@@ -12,10 +12,6 @@ public sealed class FlappyController : Component
     public Parallax[] moreParallax = [];
     public DemonFlap? demonFlap;
     public SceneObject? countdownTimer;
-
-    /// <summary>This scene's own wipe.</summary>
-    public PortalTransition? portalTran;
-    public string sceneName = "VidadeZezor";
 
     public void OnDeath()
     {
@@ -30,15 +26,6 @@ public sealed class FlappyController : Component
         SetRunning(true);
     }
 
-    /// <summary>The wipe has closed: the visit is over.</summary>
-    public void SceneTranstionShown()
-    {
-        if (Runtime.Scenes.GetSceneByName(sceneName) is { } scene)
-        {
-            Runtime.Scenes.UnloadSceneAsync(scene);
-        }
-    }
-
     protected override void Start()
     {
         if (demonFlap is not null)
@@ -48,11 +35,7 @@ public sealed class FlappyController : Component
 
         SetRunning(false);
         countdownTimer?.SetActive(false);
-        portalTran?.HidePortal();
-        if (Runtime.Scenes.GetSceneByName(sceneName) is { } scene)
-        {
-            Runtime.Scenes.SetActiveScene(scene);
-        }
+        OpenStage();
     }
 
     private void SetRunning(bool running)

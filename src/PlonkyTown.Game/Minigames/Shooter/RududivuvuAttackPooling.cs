@@ -44,5 +44,7 @@ public sealed class RududivuvuAttackPooling : Component
         {
             AddToPool();
         }
+
+        PoolWarmUp.WarmUp(objectPool, Runtime);
     }
 }

@@ -7,10 +7,8 @@ using PlonkyTown.Game.Foundation.Services.Analytics;
 namespace PlonkyTown.Game.Minigames.Shooter;
 
 /// <summary>The shooter's entry and exit: opens its wipe at once, and when the flyer is down reports the score and leaves.</summary>
-public sealed class RududivuvuController : Component
+public sealed class RududivuvuController() : MinigameStage("Rududivuvu")
 {
-    public PortalTransition? portalTran;
-    public string sceneName = "Rududivuvu";
     public RududivuvuPlayerCollisions? playerCollision;
     public Camera? mainCamera;
 
@@ -26,24 +24,11 @@ public sealed class RududivuvuController : Component
         TQFirebaseManager.Analytics.LogEvent("Minigame", "Shooty_Mini_Game", string.Create(CultureInfo.InvariantCulture, $"Score:_{points}"));
     }
 
-    /// <summary>The wipe has closed: the visit is over.</summary>
-    public void SceneTranstionShown()
-    {
-        if (Runtime.Scenes.GetSceneByName(sceneName) is { } scene)
-        {
-            Runtime.Scenes.UnloadSceneAsync(scene);
-        }
-    }
-
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
-        portalTran?.HidePortal();
-        if (Runtime.Scenes.GetSceneByName(sceneName) is { } scene)
-        {
-            Runtime.Scenes.SetActiveScene(scene);
-        }
+        OpenStage();
 
         if (playerCollision is not null)
         {

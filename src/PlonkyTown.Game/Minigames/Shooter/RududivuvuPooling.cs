@@ -44,5 +44,7 @@ public sealed class RududivuvuPooling : Component
         {
             AddToPool();
         }
+
+        PoolWarmUp.WarmUp(objectPool, Runtime);
     }
 }

@@ -1,23 +1,9 @@
-using System.Globalization;
-using PlonkyTown.Engine.Core;
-using PlonkyTown.Engine.UI;
-
 namespace PlonkyTown.Game.Minigames.Shooter;
 
 /// <summary>The shooter's score: a point for each enemy destroyed.</summary>
-public sealed class RududivuvuScore : Component
+public sealed class RududivuvuScore : MinigameScoreText
 {
-    public Text? scoreText;
-    public int currentScore;
-
-    public void ScorePoint(int scoreToAdd)
-    {
-        currentScore += scoreToAdd;
-        if (scoreText is not null)
-        {
-            scoreText.Value = string.Create(CultureInfo.InvariantCulture, $"Score: {currentScore}");
-        }
-    }
+    public void ScorePoint(int scoreToAdd) => Add(scoreToAdd);
 
     public int GetScore() => currentScore;
 }

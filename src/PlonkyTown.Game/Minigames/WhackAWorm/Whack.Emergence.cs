@@ -16,11 +16,9 @@ public sealed partial class Whack
     {
         canHit = true;
         dive = null;
-        if (wormClone is not null)
-        {
-            SceneObject.Destroy(wormClone);
-            wormClone = null;
-        }
+        var previous = wormClone;
+        previous?.SetActive(false);
+        wormClone = null;
 
         var hole = wormHoleSpawn;
         while (hole == wormHoleSpawn)
@@ -36,7 +34,7 @@ public sealed partial class Whack
             yield break;
         }
 
-        wormClone = SceneObject.Instantiate(template, holeObject.Transform.Position, worm.Transform.Rotation, holeObject.Transform);
+        wormClone = Spare(template, previous, holeObject.Transform, worm.Transform.Rotation);
         wormClone.SetActive(true);
         SetHeight(startPosY);
 
@@ -75,8 +73,61 @@ public sealed partial class Whack
         }
     }
 
-    // Waits are fixed when made (the game shares some); a rise or dive is rare enough to make its own.
-    private WaitForSeconds Pause() => new(0.2f / speedMultiplier);
+    /// <summary>
+    /// A copy of the template put in the hole: two copies of each are kept and served in turn, so a rise never
+    /// builds a new worm, and each rise still brings up another copy than the one before.
+    /// </summary>
+    /// <summary>Both copies of the worm and of the coin, made before play so that no rise builds one.</summary>
+    private void MakeCopies()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            wormCopies[i] ??= Copy(worm);
+            coinCopies[i] ??= Copy(coin);
+        }
+
+        static SceneObject? Copy(SceneObject? template)
+        {
+            if (template is null)
+            {
+                return null;
+            }
+
+            var copy = SceneObject.Instantiate(template, template.Transform.Parent);
+            copy.SetActive(false);
+            return copy;
+        }
+    }
+
+    private SceneObject Spare(SceneObject template, SceneObject? previous, Transform hole, Quaternion rotation)
+    {
+        var copies = template == worm ? wormCopies : coinCopies;
+        var slot = copies[0] is not null && copies[0] == previous ? 1 : 0;
+        var copy = copies[slot];
+        if (copy is null)
+        {
+            copy = SceneObject.Instantiate(template, hole.Position, rotation, hole);
+            copies[slot] = copy;
+            return copy;
+        }
+
+        copy.Transform.SetParent(hole, worldPositionStays: false);
+        copy.Transform.Position = hole.Position;
+        copy.Transform.Rotation = rotation;
+        return copy;
+    }
+
+    // Waits are fixed when made (the game shares some): one is kept until a hit changes the pace.
+    private WaitForSeconds Pause()
+    {
+        if (pause is null || pausePace != speedMultiplier)
+        {
+            pausePace = speedMultiplier;
+            pause = new WaitForSeconds(0.2f / speedMultiplier);
+        }
+
+        return pause;
+    }
 
     private void SetHeight(float y)
     {

@@ -42,6 +42,11 @@ public sealed partial class Whack : Component, IUpdatable
     public SceneObject? wormClone;
     public SceneObject? explosionClone;
 
+    private readonly SceneObject?[] wormCopies = new SceneObject?[2];
+    private readonly SceneObject?[] coinCopies = new SceneObject?[2];
+    private WaitForSeconds? pause;
+    private float pausePace;
+
     public float startPosY = -70f;
     public float breachedPosY = -50f;
     public float fullOutPosY;
@@ -74,6 +79,7 @@ public sealed partial class Whack : Component, IUpdatable
     /// <summary>The countdown's last event: the first rise.</summary>
     public void StartBreaching()
     {
+        MakeCopies();
         playing = true;
         breach = StartRoutine(WormBreach());
     }

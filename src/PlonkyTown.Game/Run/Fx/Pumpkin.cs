@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Run.Fx;
 
@@ -18,7 +17,7 @@ public sealed class Pumpkin : Pickup
         }
 
         // Taken away on any screen, but only a run on screen pays for it.
-        if (NMenuManager.Instance?.PlayingGame() == true)
+        if (IRunMenus.Current?.PlayingGame() == true)
         {
             GameData.pumpkinScore += 1;
             GameData.rampageValue += RampageGift;

@@ -4,7 +4,6 @@ using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 
 namespace PlonkyTown.Game.Run.Monster;
@@ -145,7 +144,7 @@ public partial class PlayerController
     /// <summary>0 → 1 → 0 every two seconds.</summary>
     internal static float PingPong(float t) => 1f - MathF.Abs((t % 2f) - 1f);
 
-    private void UpdateRampage(MenuHUD? hud, Light? gameLight)
+    private void UpdateRampage(IRunHud? hud, Light? gameLight)
     {
         if (GameData.inRampage)
         {

@@ -8,7 +8,6 @@ using PlonkyTown.Engine.Routines;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Run.World;
 
@@ -93,7 +92,7 @@ public partial class PlayerController
     private bool ownAudioLooked;
 
     /// <summary>One step of the run, given the HUD (input) and the scene light.</summary>
-    public void MyUpdate(MenuHUD? hud, Light? gameLight)
+    public void MyUpdate(IRunHud? hud, Light? gameLight)
     {
         if (restarting)
         {
@@ -219,9 +218,9 @@ public partial class PlayerController
         }
     }
 
-    private void Steer(MenuHUD? hud)
+    private void Steer(IRunHud? hud)
     {
-        var menus = NMenuManager.Instance;
+        var menus = IRunMenus.Current;
         if (hud is null || !((menus is not null && menus.PlayingGame()) || GameData.InControlsTutorial))
         {
             return;

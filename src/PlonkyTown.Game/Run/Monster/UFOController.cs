@@ -3,7 +3,6 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Run.Monster;
 
@@ -21,7 +20,7 @@ public sealed class UFOController : Component, IUpdatable
     public void Update()
     {
         var alive = GameData.playerHealth > 0f;
-        var menus = NMenuManager.Instance;
+        var menus = IRunMenus.Current;
         beam?.SetActive(alive || menus is null || !menus.PlayingGame());
         if (!alive)
         {

@@ -8,7 +8,6 @@ using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Services.GameServices;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Run.World;
 
@@ -69,7 +68,7 @@ public abstract partial class Vehicle : Component, IBlastTarget
     private List<ChildMaterialHandler>? materialHandlers;
 
     /// <summary>The run controller, through which the units reach the current monster.</summary>
-    public static GameController? gameController => NMenuManager.Instance?.gameController;
+    public static GameController? gameController => IRunMenus.Current?.RunController;
 
     /// <summary>The current monster's defence factor on damage taken (1 with no monster).</summary>
     protected static float DefenceStat => gameController?.playerController?.DefenceStat ?? 1f;

@@ -7,7 +7,6 @@ using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Fx;
 
 namespace PlonkyTown.Game.Run.World;
@@ -191,7 +190,7 @@ public sealed partial class PropPiece : Component, IUpdatable, IBlastTarget
         switch (destroyType)
         {
             case DestroyType.Flatten:
-                if (NMenuManager.Instance?.menuMain?.Panel is not { ActiveSelf: true })
+                if (GameData.Menus?.MainMenuShowing != true)
                 {
                     AudioManager.Instance?.PlaySound(destroySound, false, 1f);
                 }

@@ -3,7 +3,6 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Monster;
 using PlonkyTown.Game.Run.Vehicles;
 
@@ -45,7 +44,7 @@ public abstract partial class WorldManager : Component
     public abstract bool TileFits(bool startTile, int north, int south, int east, int west, TileData tileData);
 
     /// <summary>The run controller (the menu manager's), its monster and its hero.</summary>
-    public GameController? gameController => NMenuManager.Instance?.gameController ?? GameController.Instance;
+    public GameController? gameController => IRunMenus.Current?.RunController ?? GameController.Instance;
 
     public PlayerController? playerController => gameController?.playerController;
 

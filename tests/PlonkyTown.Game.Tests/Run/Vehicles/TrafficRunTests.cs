@@ -17,6 +17,7 @@ public sealed class TrafficRunTests : IDisposable
 
     private readonly WorldFixture f = new();
 
+    [Trait("Speed", "Slow")]
     [Fact]
     public void FiveMinutesAtThreatOne_TrafficKeepsToItsLanes_NeverTurnsBack_AndNothingStaysStuck()
     {
