@@ -42,7 +42,51 @@ internal sealed partial class SceneRenderer
     private void RenderShadowPass(RenderingSystem rendering, Engine.Rendering.Camera camera, Vector3 lightDirection)
     {
         var lightViewProjection = shadowMap.ViewProjection;
-        var frustum = Frustum.FromMatrix(lightViewProjection);
+        GatherDepth(rendering, Frustum.FromMatrix(lightViewProjection), camera, lightDirection, castersOnly: true);
+        if (shadowRuns.Length < batchCount)
+        {
+            shadowRuns = new ShadowPassMemo.RunKey[batchCount * 2];
+        }
+
+        for (var b = 0; b < batchCount; b++)
+        {
+            var batch = batches[b];
+            ref readonly var item = ref items[batch.Item];
+            shadowRuns[b] = new ShadowPassMemo.RunKey(item.Mesh.Id, item.Mesh.Version, item.SubMesh, batch.First, batch.Count);
+        }
+
+        // A still camera over still casters: the map from the last pass is exact, so keep it.
+        var runs = shadowRuns.AsSpan(0, batchCount);
+        if (shadowMemo.Matches(lightViewProjection, shadowMap.Generation, runs, instances.Written))
+        {
+            return;
+        }
+
+        shadowMemo.Remember(lightViewProjection, shadowMap.Generation, runs, instances.Written);
+        shadowMap.Begin();
+        DrawDepthBatches(lightViewProjection);
+        ShadowMap.End();
+    }
+
+    /// <summary>The camera's opaque renderers into the bound depth buffer alone: what any drawing of this view costs at least.</summary>
+    public void RenderDepthOnly(EngineRuntime runtime, Engine.Rendering.Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var rendering = RenderingSystem.Of(runtime);
+        Clear(camera);
+        GatherDepth(rendering, camera.Frustum, camera, Vector3.Zero, castersOnly: false);
+        Rlgl.ColorMask(false, false, false, false);
+        DrawDepthBatches(camera.ViewProjectionMatrix);
+        Rlgl.ColorMask(true, true, true, true);
+        RestoreRaylibState();
+    }
+
+    /// <summary>
+    /// The opaque sub-meshes inside a frustum, batched for the depth shader. Shadow casters must also cast shadows and
+    /// throw them, swept along the light to the ground, into the camera's view.
+    /// </summary>
+    private void GatherDepth(RenderingSystem rendering, Frustum frustum, Engine.Rendering.Camera camera, Vector3 lightDirection, bool castersOnly)
+    {
         var view = camera.Frustum;
         var mask = camera.CullingMask;
         var renderers = rendering.Renderers;
@@ -50,13 +94,14 @@ internal sealed partial class SceneRenderer
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.CastShadows || (mask & (1 << renderer.SceneObject.Layer)) == 0 || renderer.DrawMesh is not { } mesh)
+            if ((castersOnly && !renderer.CastShadows) || (mask & (1 << renderer.SceneObject.Layer)) == 0 || renderer.DrawMesh is not { } mesh)
             {
                 continue;
             }
 
             var bounds = renderer.Bounds;
-            if (!frustum.Intersects(bounds) || !view.Intersects(SweptToGround(bounds, lightDirection, shadowMap.GroundHeight))
+            if (!frustum.Intersects(bounds)
+                || (castersOnly && !view.Intersects(SweptToGround(bounds, lightDirection, shadowMap.GroundHeight)))
                 || meshes.Get(mesh, frame) is not { } gpu)
             {
                 continue;
@@ -78,36 +123,18 @@ internal sealed partial class SceneRenderer
         }
 
         BuildBatches();
-        if (shadowRuns.Length < batchCount)
-        {
-            shadowRuns = new ShadowPassMemo.RunKey[batchCount * 2];
-        }
+    }
 
-        for (var b = 0; b < batchCount; b++)
-        {
-            var batch = batches[b];
-            ref readonly var item = ref items[batch.Item];
-            shadowRuns[b] = new ShadowPassMemo.RunKey(item.Mesh.Id, item.Mesh.Version, item.SubMesh, batch.First, batch.Count);
-        }
-
-        // A still camera over still casters: the map from the last pass is exact, so keep it.
-        var runs = shadowRuns.AsSpan(0, batchCount);
-        if (shadowMemo.Matches(lightViewProjection, shadowMap.Generation, runs, instances.Written))
-        {
-            return;
-        }
-
-        shadowMemo.Remember(lightViewProjection, shadowMap.Generation, runs, instances.Written);
+    private void DrawDepthBatches(Matrix4x4 viewProjection)
+    {
         instances.Upload();
-        var pass = new RenderPass(++passStamp, lightViewProjection, default, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY,
+        var pass = new RenderPass(++passStamp, viewProjection, default, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY,
             default, default, default, default, default, default, default, Matrix4x4.Identity);
-        shadowMap.Begin();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         ResetBindings();
-        var depth = shaders.Depth;
-        BindShader(depth, in pass);
+        BindShader(shaders.Depth, in pass);
         Handedness.CullBackFaces();
         inShadowPass = true;
         for (var b = 0; b < batchCount; b++)
@@ -118,7 +145,6 @@ internal sealed partial class SceneRenderer
         }
 
         inShadowPass = false;
-        ShadowMap.End();
         boundState = -1;
     }
 
