@@ -36,8 +36,10 @@ internal static class StreamedCityRender
                 (() => quality.SetLevel("Simple"), () => OurFrame(host, layer)));
             quality.SetLevel("Good");
             OurFrame(host, layer);
+            OurFrame(host, layer);
             Report("ours, Good, camera following the walk", moving[0], Describe(layer.Stats));
             quality.SetLevel("Simple");
+            OurFrame(host, layer);
             OurFrame(host, layer);
             Report("ours, Simple, camera following the walk", moving[1], Describe(layer.Stats));
 
@@ -58,8 +60,10 @@ internal static class StreamedCityRender
             var (stillSimple, stillGood, culled) = (still[0], still[1], still[2]);
             quality.SetLevel("Simple");
             OurFrame(host, layer);
+            OurFrame(host, layer);
             Report("ours, Simple, held still", stillSimple, Describe(layer.Stats));
             quality.SetLevel("Good");
+            OurFrame(host, layer);
             OurFrame(host, layer);
             Report("ours, Good, held still", stillGood, Describe(layer.Stats));
             bare.DrawFrame(cullOnCpu: true);

@@ -82,11 +82,13 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// The opaque sub-meshes inside a frustum, batched for the depth shader. Shadow casters must also cast shadows and
+    /// The opaque sub-meshes inside a frustum, batched for the depth shader and sorted nearest first. Shadow casters must also cast shadows and
     /// throw them, swept along the light to the ground, into the camera's view.
     /// </summary>
     private void GatherDepth(RenderingSystem rendering, Frustum frustum, Engine.Rendering.Camera camera, Vector3 lightDirection, bool castersOnly)
     {
+        // Nearest first along the way the pass looks, so the depth test rejects what lies behind.
+        var facing = castersOnly ? lightDirection : camera.Transform.Forward;
         var view = camera.Frustum;
         var mask = camera.CullingMask;
         var renderers = rendering.Renderers;
@@ -117,7 +119,7 @@ internal sealed partial class SceneRenderer
                 }
 
                 ref var item = ref NextItem();
-                item = new DrawItem(mesh, gpu, fallbackMaterial, shaders.Depth, s, renderer.DrawMatrix, null, 0f);
+                item = new DrawItem(mesh, gpu, fallbackMaterial, shaders.Depth, s, renderer.DrawMatrix, null, Vector3.Dot(bounds.Center, facing));
                 Classify(ref item);
             }
         }

@@ -19,12 +19,12 @@ internal sealed partial class SceneRenderer
     private double[] batchOrder = new double[256];
     private int batchCount;
 
-    private RenderPass MakePass(RenderingSystem rendering, Camera camera, Light? light, bool shadows)
+    private RenderPass MakePass(RenderingSystem rendering, Camera camera, Light? light, bool shadows, bool fogOn)
     {
         var environment = rendering.Environment;
         var transform = camera.Transform;
         var lightColor = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        var fog = new Vector3(environment.FogStartDistance, environment.FogEndDistance, environment.Fog ? 1f : 0f);
+        var fog = new Vector3(environment.FogStartDistance, environment.FogEndDistance, fogOn ? 1f : 0f);
         var ambient = environment.AmbientLight;
         var fogColor = environment.FogColor;
         var shadow = shadows ? new Vector3(1f, 1f / shadowMap.Size, 0.0004f) : Vector3.Zero;
@@ -47,10 +47,9 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>Every visible renderer's sub-meshes and every visible particle system, split opaque / transparent.</summary>
-    private void Gather(EngineRuntime runtime, RenderingSystem rendering, Camera camera, in RenderPass pass)
+    private void Gather(EngineRuntime runtime, RenderingSystem rendering, Camera camera, in RenderPass pass, ShaderOptions options)
     {
         itemCount = opaqueCount = transparentCount = 0;
-        var shadowed = pass.Shadow.X > 0f;
         var frustum = camera.Frustum;
         var mask = camera.CullingMask;
         var renderers = rendering.Renderers;
@@ -75,7 +74,7 @@ internal sealed partial class SceneRenderer
             {
                 var material = materials.Length == 0 ? fallbackMaterial : materials[Math.Min(s, materials.Length - 1)] ?? fallbackMaterial;
                 ref var item = ref NextItem();
-                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, shadowed), s, world, null, depth);
+                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, WithTexture(options, material)), s, world, null, depth);
                 Classify(ref item);
             }
         }
@@ -97,13 +96,16 @@ internal sealed partial class SceneRenderer
             }
 
             var material = system.Material ?? particleMaterial;
-            var shader = billboard ? shaders.Billboard : shaders.Get(material.ShaderName, shadowed);
+            var shader = billboard ? shaders.Billboard : shaders.Get(material.ShaderName, WithTexture(options, material));
             var depth = Vector3.Dot(system.Bounds.Center - pass.CameraPosition, pass.CameraForward);
             ref var item = ref NextItem();
             item = new DrawItem(mesh, gpu, material, shader, 0, system.Transform.LocalToWorldMatrix, system, depth);
             Classify(ref item);
         }
     }
+
+    private static ShaderOptions WithTexture(ShaderOptions options, Material material) =>
+        material.MainTexture is null ? options | ShaderOptions.Untextured : options;
 
     private ref DrawItem NextItem()
     {

@@ -74,8 +74,12 @@ internal sealed partial class SceneRenderer : IDisposable
         Clear(camera);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        var pass = MakePass(rendering, camera, light, shadows);
-        Gather(runtime, rendering, camera, in pass);
+        var fog = rendering.Environment.Fog && quality.Current.Fog;
+        var options = (shadows ? ShaderOptions.Shadows : ShaderOptions.None)
+            | (shadows && light!.Shadows == LightShadows.Soft && quality.Shadows == ShadowQuality.All ? ShaderOptions.SoftShadows : ShaderOptions.None)
+            | (fog ? ShaderOptions.None : ShaderOptions.NoFog);
+        var pass = MakePass(rendering, camera, light, shadows, fog);
+        Gather(runtime, rendering, camera, in pass, options);
         BuildBatches();
         instances.Upload();
         DrawBatches(in pass);
