@@ -29,7 +29,7 @@ internal sealed partial class SceneRenderer
         {
             var batch = batches[b];
             ref readonly var item = ref items[batch.Item];
-            BindShader(item.Shader, in pass);
+            BindShader(item.Shader, in pass, item.Faded);
             BindMaterial(item.Shader, item.Material);
             DrawRun(item.Gpu, item.Mesh, item.SubMesh, batch.First, batch.Count);
         }
@@ -119,7 +119,7 @@ internal sealed partial class SceneRenderer
                 }
 
                 ref var item = ref NextItem();
-                item = new DrawItem(mesh, gpu, fallbackMaterial, shaders.Depth, s, renderer.DrawMatrix, null, Vector3.Dot(bounds.Center, facing));
+                item = new DrawItem(mesh, gpu, fallbackMaterial, shaders.Depth, s, renderer.DrawMatrix, null, Vector3.Dot(bounds.Center, facing), 1f);
                 Classify(ref item);
             }
         }
@@ -169,7 +169,7 @@ internal sealed partial class SceneRenderer
         boundState = -1;
     }
 
-    private void BindShader(GpuShader shader, in RenderPass pass)
+    private void BindShader(GpuShader shader, in RenderPass pass, bool faded = false)
     {
         if (boundProgram != shader.Id)
         {
@@ -197,11 +197,13 @@ internal sealed partial class SceneRenderer
         }
 
         // Opaque: no blending, depth written, back faces hidden. Transparent: blended, depth kept, both sides.
-        var state = shader.Variant.Transparent ? 1 : 0;
+        // Faded opaque: blended and depth kept, but one-sided still, so a see-through box shows its near faces only.
+        var blended = shader.Variant.Transparent || faded;
+        var state = (blended ? 1 : 0) | (shader.Variant.TwoSided ? 2 : 0);
         if (state != boundState)
         {
             boundState = state;
-            if (shader.Variant.Transparent)
+            if (blended)
             {
                 Rlgl.EnableColorBlend();
                 Rlgl.SetBlendMode(BlendMode.Alpha);

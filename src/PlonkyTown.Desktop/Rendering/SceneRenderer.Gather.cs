@@ -67,6 +67,12 @@ internal sealed partial class SceneRenderer
                 continue;
             }
 
+            var fade = renderer.Fade;
+            if (fade <= 0f)
+            {
+                continue;
+            }
+
             var world = renderer.DrawMatrix;
             var materials = renderer.SharedMaterials;
             var depth = Vector3.Dot(bounds.Center - pass.CameraPosition, pass.CameraForward);
@@ -74,7 +80,7 @@ internal sealed partial class SceneRenderer
             {
                 var material = materials.Length == 0 ? fallbackMaterial : materials[Math.Min(s, materials.Length - 1)] ?? fallbackMaterial;
                 ref var item = ref NextItem();
-                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, WithTexture(options, material)), s, world, null, depth);
+                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, WithTexture(options, material)), s, world, null, depth, fade);
                 Classify(ref item);
             }
         }
@@ -99,7 +105,7 @@ internal sealed partial class SceneRenderer
             var shader = billboard ? shaders.Billboard : shaders.Get(material.ShaderName, WithTexture(options, material));
             var depth = Vector3.Dot(system.Bounds.Center - pass.CameraPosition, pass.CameraForward);
             ref var item = ref NextItem();
-            item = new DrawItem(mesh, gpu, material, shader, 0, system.Transform.LocalToWorldMatrix, system, depth);
+            item = new DrawItem(mesh, gpu, material, shader, 0, system.Transform.LocalToWorldMatrix, system, depth, 1f);
             Classify(ref item);
         }
     }
@@ -120,7 +126,7 @@ internal sealed partial class SceneRenderer
     private void Classify(ref DrawItem item)
     {
         var index = itemCount - 1;
-        if (item.Shader.Variant.Transparent)
+        if (item.Blended)
         {
             if (transparentCount == transparentKeys.Length)
             {
@@ -223,7 +229,7 @@ internal sealed partial class SceneRenderer
         {
             ref var instance = ref instances.Add();
             instance.World = item.World;
-            instance.Tint = Vector4.One;
+            instance.Tint = new Vector4(1f, 1f, 1f, item.Fade);
             return;
         }
 
@@ -256,7 +262,13 @@ internal sealed partial class SceneRenderer
     }
 
     private readonly record struct DrawItem(
-        Mesh Mesh, GpuMesh Gpu, Material Material, GpuShader Shader, int SubMesh, Matrix4x4 World, ParticleSystem? Particles, float Depth);
+        Mesh Mesh, GpuMesh Gpu, Material Material, GpuShader Shader, int SubMesh, Matrix4x4 World, ParticleSystem? Particles, float Depth, float Fade)
+    {
+        /// <summary>An opaque item faded below solid draws with the transparent ones, blended and after them all.</summary>
+        public bool Faded => Fade < 1f && !Shader.Variant.Transparent;
+
+        public bool Blended => Shader.Variant.Transparent || Fade < 1f;
+    }
 
     private readonly record struct Batch(int Item, int First, int Count);
 }
