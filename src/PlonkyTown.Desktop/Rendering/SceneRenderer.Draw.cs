@@ -31,6 +31,16 @@ internal sealed partial class SceneRenderer
             ref readonly var item = ref items[batch.Item];
             BindShader(item.Shader, in pass, item.Faded);
             BindMaterial(item.Shader, item.Material);
+            if (item.Faded)
+            {
+                // Its depth first: only its nearest faces blend, not the window rows and roofs behind them.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.EnableDepthMask();
+                DrawRun(item.Gpu, item.Mesh, item.SubMesh, batch.First, batch.Count);
+                Rlgl.ColorMask(true, true, true, true);
+                Rlgl.DisableDepthMask();
+            }
+
             DrawRun(item.Gpu, item.Mesh, item.SubMesh, batch.First, batch.Count);
         }
     }
