@@ -75,12 +75,13 @@ internal sealed partial class SceneRenderer
 
             var world = renderer.DrawMatrix;
             var materials = renderer.SharedMaterials;
+            var own = renderer.ReceiveShadows ? options : options & ~(ShaderOptions.Shadows | ShaderOptions.SoftShadows);
             var depth = Vector3.Dot(bounds.Center - pass.CameraPosition, pass.CameraForward);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = materials.Length == 0 ? fallbackMaterial : materials[Math.Min(s, materials.Length - 1)] ?? fallbackMaterial;
                 ref var item = ref NextItem();
-                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, WithTexture(options, material)), s, world, null, depth, fade);
+                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, WithTexture(own, material)), s, world, null, depth, fade);
                 Classify(ref item);
             }
         }
