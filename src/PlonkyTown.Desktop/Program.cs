@@ -27,10 +27,11 @@ public static class Program
         var scene = new Option<string?>("--scene") { Description = "Start in this scene instead of the boot scene" };
         var lowMemory = new Option<bool?>("--low-memory") { Description = "Force the low-memory path (true or false)" };
         var debugTools = new Option<bool>("--debug-tools") { Description = "Frame-rate overlay and developer keys" };
+        var noFrameCap = new Option<bool>("--no-frame-cap") { Description = "Draw frames as fast as they come and log the frame times every five seconds" };
 
         var root = new RootCommand("Plonky Town: smash an endless city as a giant monster.")
         {
-            width, height, fullscreen, headless, frames, screenshot, dataDir, seed, scene, lowMemory, debugTools,
+            width, height, fullscreen, headless, frames, screenshot, dataDir, seed, scene, lowMemory, debugTools, noFrameCap,
         };
         root.SetAction(result =>
         {
@@ -54,6 +55,7 @@ public static class Program
                 Scene = result.GetValue(scene),
                 LowMemory = result.GetValue(lowMemory),
                 DebugTools = result.GetValue(debugTools),
+                NoFrameCap = result.GetValue(noFrameCap),
             };
             try
             {

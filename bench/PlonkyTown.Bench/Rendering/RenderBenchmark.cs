@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PlonkyTown.Desktop.Hosting;
 using PlonkyTown.Desktop.Rendering;
 using PlonkyTown.Engine.Hosting;
@@ -17,7 +16,7 @@ namespace PlonkyTown.Bench.Rendering;
 /// </summary>
 public sealed class RenderBenchmark : IBenchmarkCase
 {
-    private const int Warmup = 60;
+    private const int Rounds = 3;
 
     public string Name => "render";
 
@@ -72,7 +71,7 @@ public sealed class RenderBenchmark : IBenchmarkCase
             if (Option(args, "--only") is { } only)
             {
                 quality.SetLevel(only);
-                Report($"ours, {only} only", Measure(frames, () => OurFrame(host, layer)), Describe(layer.Stats));
+                Report($"ours, {only} only", RenderTiming.Measure(frames, () => OurFrame(host, layer)), Describe(layer.Stats));
                 if (shots is not null)
                 {
                     OurFrame(host, layer, Path.Combine(shots, $"ours-{only}.png"));
@@ -81,45 +80,35 @@ public sealed class RenderBenchmark : IBenchmarkCase
                 return 0;
             }
 
+            var results = RenderTiming.Interleaved(frames, Rounds,
+                (() => quality.SetLevel("Good"), () => OurFrame(host, layer)),
+                (() => quality.SetLevel("Simple"), () => OurFrame(host, layer)),
+                (static () => { }, () => bare.DrawFrame(cullOnCpu: true)),
+                (static () => { }, () => bare.DrawFrame(cullOnCpu: false)));
+            var (ours, simple, culled, all) = (results[0], results[1], results[2], results[3]);
             quality.SetLevel("Good");
-            var ours = Measure(frames, () => OurFrame(host, layer));
+            OurFrame(host, layer, shots is null ? null : Path.Combine(shots, "ours-good.png"));
+            OurFrame(host, layer);
             Report("ours, Good (shadow map 1024, fog)", ours, Describe(layer.Stats));
-            if (shots is not null)
-            {
-                OurFrame(host, layer, Path.Combine(shots, "ours-good.png"));
-            }
-
             quality.SetLevel("Simple");
-            var simple = Measure(frames, () => OurFrame(host, layer));
-            Report("ours, Simple (no shadows, fog)", simple, Describe(layer.Stats));
+            OurFrame(host, layer);
+            OurFrame(host, layer);
+            Report("ours, Simple (no shadows, no fog)", simple, Describe(layer.Stats));
+            bare.DrawFrame(cullOnCpu: true);
+            Report("bare loop, frustum-culled on the CPU", culled, $"{bare.DrawCalls} DrawMesh calls");
+            bare.DrawFrame(cullOnCpu: false, shots is null ? null : Path.Combine(shots, "bare.png"));
+            Report("bare loop, every renderer", all, $"{bare.DrawCalls} DrawMesh calls");
 
-            var empty = Measure(frames, static () =>
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.SkyBlue);
-                Raylib.EndDrawing();
-            });
-            Report("empty frame (clear and present)", empty, "the window's ceiling");
-
-            var step = Measure(frames, host.RunFrame);
+            FillRateFloor.Report("render", frames, host, layer);
+            var step = RenderTiming.Measure(frames, host.RunFrame);
             Report("engine step alone (no drawing)", step, "visibility of 3,000 renderers");
 
-            var all = Measure(frames, () => bare.DrawFrame(cullOnCpu: false));
-            Report("bare loop, every renderer", all, $"{bare.DrawCalls} DrawMesh calls");
-            if (shots is not null)
-            {
-                bare.DrawFrame(cullOnCpu: false, Path.Combine(shots, "bare.png"));
-            }
-
-            var culled = Measure(frames, () => bare.DrawFrame(cullOnCpu: true));
-            Report("bare loop, frustum-culled on the CPU", culled, $"{bare.DrawCalls} DrawMesh calls");
-
-            // The bare loop lights, fogs and textures like ours without shadows: Simple is the same quality.
-            Console.WriteLine($"render: ours / culled bare loop: Simple {simple.Fps / culled.Fps:F2}× (same quality), "
-                + $"Good {ours.Fps / culled.Fps:F2}× (ours adds shadows)");
+            // The bare loop lights and textures per pixel, with fog and without shadows.
+            Console.WriteLine($"render: ours / culled bare loop: Simple {simple.Fps / culled.Fps:F2}×, Good {ours.Fps / culled.Fps:F2}× (ours adds shadows); "
+                + $"median of {Rounds} interleaved rounds of {frames} frames");
             Console.WriteLine($"render: ours / bare loop of every renderer: Simple {simple.Fps / all.Fps:F2}×, Good {ours.Fps / all.Fps:F2}×");
             Console.WriteLine($"render: goal Simple ≥ 2× the culled loop: {Verdict(simple.Fps / culled.Fps >= 2.0)}; "
-                + $"Good ≥ 60 fps: {Verdict(ours.Fps >= 60.0)}");
+                + $"Good ≥ 1× the culled loop: {Verdict(ours.Fps >= culled.Fps)}; Good ≥ 60 fps: {Verdict(ours.Fps >= 60.0)}");
             return 0;
         }
         finally
@@ -153,20 +142,7 @@ public sealed class RenderBenchmark : IBenchmarkCase
     private static string Describe(SceneDrawStats stats) =>
         $"{stats.DrawCalls} instanced draws, {stats.Triangles:N0} triangles ({stats.ShadowTriangles:N0} in the shadow pass)";
 
-    private static Result Measure(int frames, Action frame)
-    {
-        for (var i = 0; i < Warmup; i++)
-        {
-            frame();
-        }
-
-        var stopwatch = Stopwatch.StartNew();
-        var stats = FrameStats.Measure(frames, frame);
-        return new Result(frames / stopwatch.Elapsed.TotalSeconds, stats.Median, stats.BytesPerFrame);
-    }
-
-    private static void Report(string what, Result result, string detail) =>
-        Console.WriteLine($"render: {what,-40} {result.Fps,7:F1} fps, median {result.MedianMs,6:F2} ms/frame, {result.BytesPerFrame:F0} B/frame, {detail}");
+    private static void Report(string what, RenderTiming.Result result, string detail) => RenderTiming.Report("render", what, result, detail);
 
     private static string VisibleCount(BenchCity city)
     {
@@ -183,6 +159,4 @@ public sealed class RenderBenchmark : IBenchmarkCase
 
         return $"{count} ({triangles:N0} triangles)";
     }
-
-    private readonly record struct Result(double Fps, double MedianMs, double BytesPerFrame);
 }

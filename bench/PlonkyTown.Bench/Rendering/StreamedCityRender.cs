@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PlonkyTown.Desktop.Rendering;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
@@ -16,7 +15,7 @@ namespace PlonkyTown.Bench.Rendering;
 /// </summary>
 internal static class StreamedCityRender
 {
-    private const int Warmup = 60;
+    private const int Rounds = 3;
 
     public static int Run(int frames)
     {
@@ -32,12 +31,17 @@ internal static class StreamedCityRender
         var quality = RenderingSystem.Of(runtime).Quality;
         try
         {
+            var moving = RenderTiming.Interleaved(frames, Rounds,
+                (() => quality.SetLevel("Good"), () => OurFrame(host, layer)),
+                (() => quality.SetLevel("Simple"), () => OurFrame(host, layer)));
             quality.SetLevel("Good");
-            var good = Measure(frames, () => OurFrame(host, layer));
-            Report("ours, Good, camera following the walk", good, Describe(layer.Stats));
+            OurFrame(host, layer);
+            OurFrame(host, layer);
+            Report("ours, Good, camera following the walk", moving[0], Describe(layer.Stats));
             quality.SetLevel("Simple");
-            var simple = Measure(frames, () => OurFrame(host, layer));
-            Report("ours, Simple, camera following the walk", simple, Describe(layer.Stats));
+            OurFrame(host, layer);
+            OurFrame(host, layer);
+            Report("ours, Simple, camera following the walk", moving[1], Describe(layer.Stats));
 
             // Held still: both draw exactly the same renderers from the same camera.
             walker.Enabled = false;
@@ -48,15 +52,25 @@ internal static class StreamedCityRender
             }
 
             renderers.RemoveAll(r => r.Mesh is null || r.SharedMaterial is null || !r.Enabled);
-            var stillSimple = Measure(frames, () => OurFrame(host, layer));
+            using var bare = new BareLoop(renderers, walker.camera!, FindLight(runtime));
+            var still = RenderTiming.Interleaved(frames, Rounds,
+                (() => quality.SetLevel("Simple"), () => OurFrame(host, layer)),
+                (() => quality.SetLevel("Good"), () => OurFrame(host, layer)),
+                (static () => { }, () => bare.DrawFrame(cullOnCpu: true)));
+            var (stillSimple, stillGood, culled) = (still[0], still[1], still[2]);
+            quality.SetLevel("Simple");
+            OurFrame(host, layer);
+            OurFrame(host, layer);
             Report("ours, Simple, held still", stillSimple, Describe(layer.Stats));
             quality.SetLevel("Good");
-            var stillGood = Measure(frames, () => OurFrame(host, layer));
+            OurFrame(host, layer);
+            OurFrame(host, layer);
             Report("ours, Good, held still", stillGood, Describe(layer.Stats));
-            using var bare = new BareLoop(renderers, walker.camera!, FindLight(renderers, runtime));
-            var culled = Measure(frames, () => bare.DrawFrame(cullOnCpu: true));
+            bare.DrawFrame(cullOnCpu: true);
             Report("bare loop, frustum-culled, held still", culled, $"{bare.DrawCalls} DrawMesh calls of {renderers.Count} renderers");
-            Console.WriteLine($"render city: ours Simple / culled bare loop {stillSimple.Fps / culled.Fps:F2}×; ours Good / culled bare loop {stillGood.Fps / culled.Fps:F2}×");
+            FillRateFloor.Report("render city", frames, host, layer);
+            Console.WriteLine($"render city: ours Simple / culled bare loop {stillSimple.Fps / culled.Fps:F2}×; ours Good / culled bare loop {stillGood.Fps / culled.Fps:F2}× "
+                + $"(median of {Rounds} interleaved rounds of {frames} frames)");
             return 0;
         }
         finally
@@ -65,9 +79,8 @@ internal static class StreamedCityRender
         }
     }
 
-    private static Light FindLight(List<MeshRenderer> renderers, EngineRuntime runtime)
+    private static Light FindLight(EngineRuntime runtime)
     {
-        _ = renderers;
         foreach (var root in runtime.Scenes.GetSceneByName("Streamed city")!.RootObjects)
         {
             if (root.GetComponentInChildren<Light>() is { } light)
@@ -89,20 +102,7 @@ internal static class StreamedCityRender
         Raylib.EndDrawing();
     }
 
-    private static (double Fps, double Median) Measure(int frames, Action frame)
-    {
-        for (var i = 0; i < Warmup; i++)
-        {
-            frame();
-        }
-
-        var stopwatch = Stopwatch.StartNew();
-        var stats = FrameStats.Measure(frames, frame);
-        return (frames / stopwatch.Elapsed.TotalSeconds, stats.Median);
-    }
-
-    private static void Report(string what, (double Fps, double Median) result, string detail) =>
-        Console.WriteLine($"render city: {what,-42} {result.Fps,7:F1} fps, median {result.Median,6:F2} ms/frame, {detail}");
+    private static void Report(string what, RenderTiming.Result result, string detail) => RenderTiming.Report("render city", what, result, detail);
 
     private static string Describe(SceneDrawStats stats) =>
         $"{stats.DrawCalls} instanced draws, {stats.Triangles:N0} triangles ({stats.ShadowTriangles:N0} in the shadow pass)";

@@ -29,4 +29,7 @@ public sealed record DesktopOptions
 
     /// <summary>Turn on the developer tools (frame-rate overlay, screenshot keys).</summary>
     public bool DebugTools { get; init; }
+
+    /// <summary>Ignore the game's frame-rate cap and log the frame times: what a frame really costs.</summary>
+    public bool NoFrameCap { get; init; }
 }

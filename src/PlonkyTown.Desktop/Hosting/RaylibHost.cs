@@ -99,6 +99,7 @@ public sealed class RaylibHost
     {
         var platform = runtime.Platform;
         var targetFps = -2;
+        var frameLog = options.NoFrameCap ? new FrameTimeLog() : null;
         for (var frame = 0; options.Frames <= 0 || frame < options.Frames; frame++)
         {
             if (Raylib.WindowShouldClose() || platform.QuitRequested || signals.Requested)
@@ -109,7 +110,7 @@ public sealed class RaylibHost
             if (platform.TargetFrameRate != targetFps)
             {
                 targetFps = platform.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps <= 0 ? 60 : targetFps);
+                Raylib.SetTargetFPS(options.NoFrameCap ? 0 : targetFps <= 0 ? 60 : targetFps);
             }
 
             platform.ReportFocus(Raylib.IsWindowFocused());
@@ -126,6 +127,7 @@ public sealed class RaylibHost
             }
 
             Draw(runtime, isLast: options.Frames > 0 && frame == options.Frames - 1);
+            frameLog?.Add(Raylib.GetFrameTime(), runtime.Log);
         }
     }
 

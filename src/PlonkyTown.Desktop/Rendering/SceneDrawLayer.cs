@@ -73,6 +73,19 @@ public sealed class SceneDrawLayer : IDrawLayer
         }
     }
 
+    /// <summary>The window cameras' opaque renderers into the depth buffer alone, for the benchmark's fill-rate floor.</summary>
+    public void DrawDepthOnly(EngineRuntime runtime)
+    {
+        var cameras = RenderingSystem.Of(runtime).Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is null)
+            {
+                renderer.RenderDepthOnly(runtime, cameras[i]);
+            }
+        }
+    }
+
     public void Dispose()
     {
         renderer.Dispose();

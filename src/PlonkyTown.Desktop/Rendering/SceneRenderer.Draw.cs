@@ -29,8 +29,18 @@ internal sealed partial class SceneRenderer
         {
             var batch = batches[b];
             ref readonly var item = ref items[batch.Item];
-            BindShader(item.Shader, in pass);
+            BindShader(item.Shader, in pass, item.Faded);
             BindMaterial(item.Shader, item.Material);
+            if (item.Faded)
+            {
+                // Its depth first: only its nearest faces blend, not the window rows and roofs behind them.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.EnableDepthMask();
+                DrawRun(item.Gpu, item.Mesh, item.SubMesh, batch.First, batch.Count);
+                Rlgl.ColorMask(true, true, true, true);
+                Rlgl.DisableDepthMask();
+            }
+
             DrawRun(item.Gpu, item.Mesh, item.SubMesh, batch.First, batch.Count);
         }
     }
@@ -42,42 +52,7 @@ internal sealed partial class SceneRenderer
     private void RenderShadowPass(RenderingSystem rendering, Engine.Rendering.Camera camera, Vector3 lightDirection)
     {
         var lightViewProjection = shadowMap.ViewProjection;
-        var frustum = Frustum.FromMatrix(lightViewProjection);
-        var view = camera.Frustum;
-        var mask = camera.CullingMask;
-        var renderers = rendering.Renderers;
-        itemCount = opaqueCount = transparentCount = 0;
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if (!renderer.CastShadows || (mask & (1 << renderer.SceneObject.Layer)) == 0 || renderer.DrawMesh is not { } mesh)
-            {
-                continue;
-            }
-
-            var bounds = renderer.Bounds;
-            if (!frustum.Intersects(bounds) || !view.Intersects(SweptToGround(bounds, lightDirection, shadowMap.GroundHeight))
-                || meshes.Get(mesh, frame) is not { } gpu)
-            {
-                continue;
-            }
-
-            var materials = renderer.SharedMaterials;
-            for (var s = 0; s < mesh.SubMeshCount; s++)
-            {
-                var material = materials.Length == 0 ? fallbackMaterial : materials[Math.Min(s, materials.Length - 1)] ?? fallbackMaterial;
-                if (Shaders.IsTransparent(material.ShaderName))
-                {
-                    continue;
-                }
-
-                ref var item = ref NextItem();
-                item = new DrawItem(mesh, gpu, fallbackMaterial, shaders.Depth, s, renderer.DrawMatrix, null, 0f);
-                Classify(ref item);
-            }
-        }
-
-        BuildBatches();
+        GatherDepth(rendering, Frustum.FromMatrix(lightViewProjection), camera, lightDirection, castersOnly: true);
         if (shadowRuns.Length < batchCount)
         {
             shadowRuns = new ShadowPassMemo.RunKey[batchCount * 2];
@@ -98,16 +73,80 @@ internal sealed partial class SceneRenderer
         }
 
         shadowMemo.Remember(lightViewProjection, shadowMap.Generation, runs, instances.Written);
-        instances.Upload();
-        var pass = new RenderPass(++passStamp, lightViewProjection, default, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY,
-            default, default, default, default, default, default, default, Matrix4x4.Identity);
         shadowMap.Begin();
+        DrawDepthBatches(lightViewProjection);
+        ShadowMap.End();
+    }
+
+    /// <summary>The camera's opaque renderers into the bound depth buffer alone: what any drawing of this view costs at least.</summary>
+    public void RenderDepthOnly(EngineRuntime runtime, Engine.Rendering.Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var rendering = RenderingSystem.Of(runtime);
+        Clear(camera);
+        GatherDepth(rendering, camera.Frustum, camera, Vector3.Zero, castersOnly: false);
+        Rlgl.ColorMask(false, false, false, false);
+        DrawDepthBatches(camera.ViewProjectionMatrix);
+        Rlgl.ColorMask(true, true, true, true);
+        RestoreRaylibState();
+    }
+
+    /// <summary>
+    /// The opaque sub-meshes inside a frustum, batched for the depth shader and sorted nearest first. Shadow casters must also cast shadows and
+    /// throw them, swept along the light to the ground, into the camera's view.
+    /// </summary>
+    private void GatherDepth(RenderingSystem rendering, Frustum frustum, Engine.Rendering.Camera camera, Vector3 lightDirection, bool castersOnly)
+    {
+        // Nearest first along the way the pass looks, so the depth test rejects what lies behind.
+        var facing = castersOnly ? lightDirection : camera.Transform.Forward;
+        var view = camera.Frustum;
+        var mask = camera.CullingMask;
+        var renderers = rendering.Renderers;
+        itemCount = opaqueCount = transparentCount = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((castersOnly && !renderer.CastShadows) || (mask & (1 << renderer.SceneObject.Layer)) == 0 || renderer.DrawMesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var bounds = renderer.Bounds;
+            if (!frustum.Intersects(bounds)
+                || (castersOnly && !view.Intersects(SweptToGround(bounds, lightDirection, shadowMap.GroundHeight)))
+                || meshes.Get(mesh, frame) is not { } gpu)
+            {
+                continue;
+            }
+
+            var materials = renderer.SharedMaterials;
+            for (var s = 0; s < mesh.SubMeshCount; s++)
+            {
+                var material = materials.Length == 0 ? fallbackMaterial : materials[Math.Min(s, materials.Length - 1)] ?? fallbackMaterial;
+                if (Shaders.IsTransparent(material.ShaderName))
+                {
+                    continue;
+                }
+
+                ref var item = ref NextItem();
+                item = new DrawItem(mesh, gpu, fallbackMaterial, shaders.Depth, s, renderer.DrawMatrix, null, Vector3.Dot(bounds.Center, facing), 1f);
+                Classify(ref item);
+            }
+        }
+
+        BuildBatches();
+    }
+
+    private void DrawDepthBatches(Matrix4x4 viewProjection)
+    {
+        instances.Upload();
+        var pass = new RenderPass(++passStamp, viewProjection, default, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY,
+            default, default, default, default, default, default, default, Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         ResetBindings();
-        var depth = shaders.Depth;
-        BindShader(depth, in pass);
+        BindShader(shaders.Depth, in pass);
         Handedness.CullBackFaces();
         inShadowPass = true;
         for (var b = 0; b < batchCount; b++)
@@ -118,7 +157,6 @@ internal sealed partial class SceneRenderer
         }
 
         inShadowPass = false;
-        ShadowMap.End();
         boundState = -1;
     }
 
@@ -141,7 +179,7 @@ internal sealed partial class SceneRenderer
         boundState = -1;
     }
 
-    private void BindShader(GpuShader shader, in RenderPass pass)
+    private void BindShader(GpuShader shader, in RenderPass pass, bool faded = false)
     {
         if (boundProgram != shader.Id)
         {
@@ -169,11 +207,13 @@ internal sealed partial class SceneRenderer
         }
 
         // Opaque: no blending, depth written, back faces hidden. Transparent: blended, depth kept, both sides.
-        var state = shader.Variant.Transparent ? 1 : 0;
+        // Faded opaque: blended and depth kept, but one-sided still, so a see-through box shows its near faces only.
+        var blended = shader.Variant.Transparent || faded;
+        var state = (blended ? 1 : 0) | (shader.Variant.TwoSided ? 2 : 0);
         if (state != boundState)
         {
             boundState = state;
-            if (shader.Variant.Transparent)
+            if (blended)
             {
                 Rlgl.EnableColorBlend();
                 Rlgl.SetBlendMode(BlendMode.Alpha);

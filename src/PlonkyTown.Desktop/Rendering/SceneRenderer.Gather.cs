@@ -19,12 +19,12 @@ internal sealed partial class SceneRenderer
     private double[] batchOrder = new double[256];
     private int batchCount;
 
-    private RenderPass MakePass(RenderingSystem rendering, Camera camera, Light? light, bool shadows)
+    private RenderPass MakePass(RenderingSystem rendering, Camera camera, Light? light, bool shadows, bool fogOn)
     {
         var environment = rendering.Environment;
         var transform = camera.Transform;
         var lightColor = light is null ? Vector3.Zero : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        var fog = new Vector3(environment.FogStartDistance, environment.FogEndDistance, environment.Fog ? 1f : 0f);
+        var fog = new Vector3(environment.FogStartDistance, environment.FogEndDistance, fogOn ? 1f : 0f);
         var ambient = environment.AmbientLight;
         var fogColor = environment.FogColor;
         var shadow = shadows ? new Vector3(1f, 1f / shadowMap.Size, 0.0004f) : Vector3.Zero;
@@ -47,10 +47,9 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>Every visible renderer's sub-meshes and every visible particle system, split opaque / transparent.</summary>
-    private void Gather(EngineRuntime runtime, RenderingSystem rendering, Camera camera, in RenderPass pass)
+    private void Gather(EngineRuntime runtime, RenderingSystem rendering, Camera camera, in RenderPass pass, ShaderOptions options)
     {
         itemCount = opaqueCount = transparentCount = 0;
-        var shadowed = pass.Shadow.X > 0f;
         var frustum = camera.Frustum;
         var mask = camera.CullingMask;
         var renderers = rendering.Renderers;
@@ -68,14 +67,21 @@ internal sealed partial class SceneRenderer
                 continue;
             }
 
+            var fade = renderer.Fade;
+            if (fade <= 0f)
+            {
+                continue;
+            }
+
             var world = renderer.DrawMatrix;
             var materials = renderer.SharedMaterials;
+            var own = renderer.ReceiveShadows ? options : options & ~(ShaderOptions.Shadows | ShaderOptions.SoftShadows);
             var depth = Vector3.Dot(bounds.Center - pass.CameraPosition, pass.CameraForward);
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
                 var material = materials.Length == 0 ? fallbackMaterial : materials[Math.Min(s, materials.Length - 1)] ?? fallbackMaterial;
                 ref var item = ref NextItem();
-                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, shadowed), s, world, null, depth);
+                item = new DrawItem(mesh, gpu, material, shaders.Get(material.ShaderName, WithTexture(own, material)), s, world, null, depth, fade);
                 Classify(ref item);
             }
         }
@@ -97,13 +103,16 @@ internal sealed partial class SceneRenderer
             }
 
             var material = system.Material ?? particleMaterial;
-            var shader = billboard ? shaders.Billboard : shaders.Get(material.ShaderName, shadowed);
+            var shader = billboard ? shaders.Billboard : shaders.Get(material.ShaderName, WithTexture(options, material));
             var depth = Vector3.Dot(system.Bounds.Center - pass.CameraPosition, pass.CameraForward);
             ref var item = ref NextItem();
-            item = new DrawItem(mesh, gpu, material, shader, 0, system.Transform.LocalToWorldMatrix, system, depth);
+            item = new DrawItem(mesh, gpu, material, shader, 0, system.Transform.LocalToWorldMatrix, system, depth, 1f);
             Classify(ref item);
         }
     }
+
+    private static ShaderOptions WithTexture(ShaderOptions options, Material material) =>
+        material.MainTexture is null ? options | ShaderOptions.Untextured : options;
 
     private ref DrawItem NextItem()
     {
@@ -118,7 +127,7 @@ internal sealed partial class SceneRenderer
     private void Classify(ref DrawItem item)
     {
         var index = itemCount - 1;
-        if (item.Shader.Variant.Transparent)
+        if (item.Blended)
         {
             if (transparentCount == transparentKeys.Length)
             {
@@ -221,7 +230,7 @@ internal sealed partial class SceneRenderer
         {
             ref var instance = ref instances.Add();
             instance.World = item.World;
-            instance.Tint = Vector4.One;
+            instance.Tint = new Vector4(1f, 1f, 1f, item.Fade);
             return;
         }
 
@@ -254,7 +263,13 @@ internal sealed partial class SceneRenderer
     }
 
     private readonly record struct DrawItem(
-        Mesh Mesh, GpuMesh Gpu, Material Material, GpuShader Shader, int SubMesh, Matrix4x4 World, ParticleSystem? Particles, float Depth);
+        Mesh Mesh, GpuMesh Gpu, Material Material, GpuShader Shader, int SubMesh, Matrix4x4 World, ParticleSystem? Particles, float Depth, float Fade)
+    {
+        /// <summary>An opaque item faded below solid draws with the transparent ones, blended and after them all.</summary>
+        public bool Faded => Fade < 1f && !Shader.Variant.Transparent;
+
+        public bool Blended => Shader.Variant.Transparent || Fade < 1f;
+    }
 
     private readonly record struct Batch(int Item, int First, int Count);
 }

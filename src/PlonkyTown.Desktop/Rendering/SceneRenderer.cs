@@ -26,8 +26,14 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Material fallbackMaterial = new(Shaders.Default, "Default");
     private readonly Material particleMaterial = new(Shaders.Particle, "Default-Particle");
     private readonly EngineTexture2D softDot = MakeSoftDot(32);
+    /// <summary>How far the fitted shadow map may slide before last frame's no longer covers the view.</summary>
+    private const float SlideTexels = 6f;
+
     private long frame;
     private int passStamp;
+    private long shadowFrame = long.MinValue / 2;
+    private Camera? shadowCamera;
+    private int shadowGeneration = -1;
 
     public SceneRenderer(TextureCache textures, Logger log)
     {
@@ -66,21 +72,58 @@ internal sealed partial class SceneRenderer : IDisposable
 
         if (shadows)
         {
+            var kept = shadowMap.ViewProjection;
+            var keptTexel = shadowMap.TexelWorldSize;
             shadowMap.Fit(camera, light!.Direction, MathF.Max(10f, quality.Current.ShadowDistance));
-            RenderShadowPass(rendering, camera, light.Direction);
+            if (ShadowMapDue(camera, kept))
+            {
+                RenderShadowPass(rendering, camera, light.Direction);
+                shadowFrame = frame;
+                shadowCamera = camera;
+                shadowGeneration = shadowMap.Generation;
+            }
+            else
+            {
+                shadowMap.Keep(kept, keptTexel);
+            }
+
             Rlgl.Viewport(0, 0, width, height);
         }
 
         Clear(camera);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        var pass = MakePass(rendering, camera, light, shadows);
-        Gather(runtime, rendering, camera, in pass);
+        var fog = rendering.Environment.Fog && quality.Current.Fog;
+        var options = (shadows ? ShaderOptions.Shadows : ShaderOptions.None)
+            | (shadows && light!.Shadows == LightShadows.Soft && quality.Shadows == ShadowQuality.All ? ShaderOptions.SoftShadows : ShaderOptions.None)
+            | (fog ? ShaderOptions.None : ShaderOptions.NoFog);
+        var pass = MakePass(rendering, camera, light, shadows, fog);
+        Gather(runtime, rendering, camera, in pass, options);
         BuildBatches();
         instances.Upload();
         DrawBatches(in pass);
         RestoreRaylibState();
     }
+
+    /// <summary>
+    /// The shadow map is drawn every other frame. Read with the matrix it was drawn with, last frame's map is exact for
+    /// everything that stood still, and a moving caster's shadow trails by one frame; it is drawn anew at once when
+    /// the camera is another, the map was remade, or the view has slid or zoomed by more than a few texels.
+    /// </summary>
+    private bool ShadowMapDue(Camera camera, Matrix4x4 kept)
+    {
+        if (frame - shadowFrame >= 2 || camera != shadowCamera || shadowMap.Generation != shadowGeneration)
+        {
+            return true;
+        }
+
+        var fitted = shadowMap.ViewProjection;
+        var texels = shadowMap.Size * 0.5f;
+        return MathF.Abs(fitted.M41 - kept.M41) * texels > SlideTexels || MathF.Abs(fitted.M42 - kept.M42) * texels > SlideTexels
+            || MathF.Abs(fitted.M11 - kept.M11) > kept.M11 * 0.01f || !Near(fitted.M13, kept.M13) || !Near(fitted.M23, kept.M23);
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) < 1e-4f;
 
     public void Dispose()
     {

@@ -5,13 +5,12 @@ using Raylib_cs;
 namespace PlonkyTown.Desktop.Rendering;
 
 /// <summary>
-/// The scene shaders by material shader name, compiled on first use from the embedded GLSL. An unknown name or a
-/// shader that fails to compile falls back to the default lit shader, with one log line.
+/// The scene shaders by material shader name and options, compiled on first use from the embedded GLSL. An unknown
+/// name or a shader that fails to compile falls back to the default lit shader, with one log line.
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
     private const string LitDefines = "#define LIT\n#define FOG\n";
-    private const string ShadowedSuffix = " +shadows";
 
     private static readonly ShaderVariant[] Variants =
     [
@@ -29,8 +28,8 @@ internal sealed class ShaderLibrary : IDisposable
     private static readonly ShaderVariant BillboardVariant = new("PlonkyTown/ParticleBillboard", "#define FOG\n#define BILLBOARD\n", false, true, true, false, false);
     private static readonly ShaderVariant DepthVariant = new("PlonkyTown/ShadowDepth", "#define DEPTH_ONLY\n", false, false, false, false, false);
 
-    private readonly Dictionary<string, GpuShader> byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, GpuShader> shadowedByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, ShaderOptions Options), GpuShader> compiled = [];
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly List<GpuShader> owned = [];
     private readonly Logger log;
     private GpuShader? fallback;
@@ -40,17 +39,16 @@ internal sealed class ShaderLibrary : IDisposable
         this.log = log;
     }
 
-    public GpuShader Default => fallback ??= Compile(Variants[0], shadowed: false);
+    public GpuShader Default => fallback ??= Compile(Variants[0], ShaderOptions.None);
 
-    public GpuShader Billboard => Get(BillboardVariant.Name, shadowed: false);
+    public GpuShader Billboard => Get(BillboardVariant.Name, ShaderOptions.None);
 
-    public GpuShader Depth => Get(DepthVariant.Name, shadowed: false);
+    public GpuShader Depth => Get(DepthVariant.Name, ShaderOptions.None);
 
-    /// <summary>The compiled shader for a material's shader name, its shadow-receiving version when asked for.</summary>
-    public GpuShader Get(string name, bool shadowed)
+    /// <summary>The compiled shader for a material's shader name with the options that apply to it.</summary>
+    public GpuShader Get(string name, ShaderOptions options)
     {
-        var cache = shadowed ? shadowedByName : byName;
-        if (cache.TryGetValue(name, out var shader))
+        if (compiled.TryGetValue((name, options), out var shader))
         {
             return shader;
         }
@@ -58,24 +56,40 @@ internal sealed class ShaderLibrary : IDisposable
         var variant = Find(name);
         if (variant is null)
         {
-            if (!byName.ContainsKey(name) && !shadowedByName.ContainsKey(name))
+            if (reported.Add(name))
             {
                 log.Warning($"SceneDrawLayer:: no shader named '{name}'; drawing with {Shaders.Default}");
             }
 
-            shader = Get(Shaders.Default, shadowed);
+            shader = Get(Shaders.Default, options);
         }
-        else if (shadowed && !variant.Lit)
+        else if (Applicable(variant, options) is var effective && effective != options)
         {
-            shader = Get(name, shadowed: false);
+            shader = Get(name, effective);
         }
         else
         {
-            shader = !shadowed && variant.Name == Shaders.Default ? Default : Compile(variant, shadowed);
+            shader = options == ShaderOptions.None && variant.Name == Shaders.Default ? Default : Compile(variant, options);
         }
 
-        cache[name] = shader;
+        compiled[(name, options)] = shader;
         return shader;
+    }
+
+    /// <summary>Drops the options a shader has nothing for: shadows on an unlit one, fog on one without.</summary>
+    private static ShaderOptions Applicable(ShaderVariant variant, ShaderOptions options)
+    {
+        if (!variant.Lit || (options & ShaderOptions.Shadows) == 0)
+        {
+            options &= ~(ShaderOptions.Shadows | ShaderOptions.SoftShadows);
+        }
+
+        if (!variant.Defines.Contains("#define FOG", StringComparison.Ordinal))
+        {
+            options &= ~ShaderOptions.NoFog;
+        }
+
+        return options;
     }
 
     public void Dispose()
@@ -86,8 +100,7 @@ internal sealed class ShaderLibrary : IDisposable
         }
 
         owned.Clear();
-        byName.Clear();
-        shadowedByName.Clear();
+        compiled.Clear();
         fallback = null;
     }
 
@@ -104,25 +117,32 @@ internal sealed class ShaderLibrary : IDisposable
         return name == BillboardVariant.Name ? BillboardVariant : name == DepthVariant.Name ? DepthVariant : null;
     }
 
-    private GpuShader Compile(ShaderVariant variant, bool shadowed)
+    private GpuShader Compile(ShaderVariant variant, ShaderOptions options)
     {
-        var header = "#version 330\n" + variant.Defines + (shadowed ? "#define SHADOWS\n" : string.Empty);
+        var defines = variant.Defines;
+        if ((options & ShaderOptions.NoFog) != 0)
+        {
+            defines = defines.Replace("#define FOG\n", string.Empty, StringComparison.Ordinal);
+        }
+
+        var header = "#version 330\n" + defines
+            + ((options & ShaderOptions.Shadows) != 0 ? "#define SHADOWS\n" : string.Empty)
+            + ((options & ShaderOptions.SoftShadows) != 0 ? "#define SOFT_SHADOWS\n" : string.Empty)
+            + ((options & ShaderOptions.Untextured) != 0 ? "#define UNTEXTURED\n" : string.Empty);
         var shader = Raylib.LoadShaderFromMemory(header + ShaderSource.Vertex, header + ShaderSource.Fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            var label = variant.Name + (shadowed ? ShadowedSuffix : string.Empty);
-            log.Error($"SceneDrawLayer:: shader '{label}' did not compile; drawing with {Shaders.Default}");
-            if (variant.Name != Shaders.Default || shadowed)
+            log.Error($"SceneDrawLayer:: shader '{variant.Name}' ({options}) did not compile; drawing with {Shaders.Default}");
+            if (variant.Name != Shaders.Default || options != ShaderOptions.None)
             {
                 return Default;
             }
 
-            var stand = new GpuShader(variant, shader, isFallback: true);
-            return stand;
+            return new GpuShader(variant, shader, isFallback: true);
         }
 
-        var compiled = new GpuShader(variant, shader, isFallback: false) { Index = owned.Count + 1 };
-        owned.Add(compiled);
-        return compiled;
+        var program = new GpuShader(variant, shader, isFallback: false) { Index = owned.Count + 1 };
+        owned.Add(program);
+        return program;
     }
 }

@@ -2,10 +2,10 @@ namespace PlonkyTown.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 of every scene shader: one vertex and one fragment program, specialised by defines (LIT, FOG, SHADOWS,
-/// SNOW, GREY, BILLBOARD, DEPTH_ONLY); lit shaders come with and without SHADOWS. Instances carry their world
-/// matrix as four rows and a tint. Lighting and the fog ramp are worked out per vertex, as mobile diffuse shaders
-/// do (the city is flat-faced, so nothing is lost), which leaves the fragment stage a texture fetch, the shadow
-/// lookup and two blends: software GL pays per pixel.
+/// SOFT_SHADOWS, UNTEXTURED, SNOW, GREY, BILLBOARD, DEPTH_ONLY); lit shaders come with and without SHADOWS.
+/// Instances carry their world matrix as four rows and a tint. Lighting and the fog ramp are worked out per vertex,
+/// as mobile diffuse shaders do (the city is flat-faced, so nothing is lost), which leaves the fragment stage at
+/// most a texture fetch, the shadow lookup and two blends: software GL pays per pixel.
 /// </summary>
 internal static class ShaderSource
 {
@@ -35,7 +35,10 @@ internal static class ShaderSource
         uniform vec3 uShadowSetup;
 
         // Few varyings: software GL interpolates each one for every pixel.
+        #if !defined(UNTEXTURED) || defined(FOG)
+        #define UV_FOG
         out vec3 vUvFog;
+        #endif
         out vec4 vColor;
         #ifdef SHADOWS
         // xyz: the point in the light's clip space; w: how squarely the light falls on it.
@@ -63,11 +66,13 @@ internal static class ShaderSource
             vec3 scale2 = vec3(dot(aRow0.xyz, aRow0.xyz), dot(aRow1.xyz, aRow1.xyz), dot(aRow2.xyz, aRow2.xyz));
             vec3 normal = normalize(mat3(model) * (aNormal / max(scale2, vec3(1e-12))));
         #endif
+        #ifdef UV_FOG
             vec2 uv = aUv + uUvOffset;
             // The fog ramp is linear in the world position, so it interpolates exactly; it is clamped per pixel.
             float depth = dot(world - uCameraPos, uCameraForward);
             float fog = (depth - uFog.x) / max(uFog.y - uFog.x, 1e-3);
             vUvFog = vec3(uv.x, mix(uv.y, 1.0 - uv.y, uTexFlip), fog);
+        #endif
             vColor = aColor * aTint;
         #ifdef LIT
             float ndl = max(dot(normal, -uLightDir), 0.0);
@@ -89,7 +94,9 @@ internal static class ShaderSource
         #ifdef SHADOWS
         #extension GL_ARB_texture_gather : enable
         #endif
+        #if !defined(UNTEXTURED) || defined(FOG)
         in vec3 vUvFog;
+        #endif
         in vec4 vColor;
         #ifdef SHADOWS
         in vec4 vShadowPos;
@@ -112,14 +119,18 @@ internal static class ShaderSource
         out vec4 fragColor;
 
         #ifdef SHADOWS
-        // Four texels around the point, compared and blended bilinearly: soft edges. Where texture gathering is
-        // there, the four depths come in one fetch, which software GL makes about as cheap as a single one.
         float Lit()
         {
             if (uShadow.x < 0.5) return 1.0;
             // The light's projection is orthographic: no divide.
             vec3 p = vShadowPos.xyz * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+        #ifndef SOFT_SHADOWS
+            // Hard: the nearest texel alone, one fetch and one compare.
+            return step(p.z - uShadow.z, texture(uShadowMap, p.xy).r);
+        #else
+            // Four texels around the point, compared and blended bilinearly: soft edges. Where texture gathering is
+            // there, the four depths come in one fetch, which software GL makes about as cheap as a single one.
             float size = 1.0 / uShadow.y;
             vec2 texel = p.xy * size - 0.5;
             vec2 f = fract(texel);
@@ -136,6 +147,7 @@ internal static class ShaderSource
             float s11 = step(z, texture(uShadowMap, base + vec2(uShadow.y, uShadow.y)).r);
             return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
         #endif
+        #endif
         }
         #endif
 
@@ -144,7 +156,11 @@ internal static class ShaderSource
         #ifdef DEPTH_ONLY
             // Depth only: nothing to write, which lets software GL skip the fragment stage.
         #else
+        #ifdef UNTEXTURED
+            vec4 albedo = uColor * vColor;
+        #else
             vec4 albedo = texture(uMainTex, vUvFog.xy) * uColor * vColor;
+        #endif
         #ifdef SNOW
             vec3 snow = texture(uSnowTex, vSnow.xy).rgb;
             albedo.rgb = mix(albedo.rgb, snow, smoothstep(0.35, 0.85, vSnow.z) * clamp(uSnowBlend, 0.0, 1.0));

@@ -139,6 +139,13 @@ internal sealed class ShadowMap : IDisposable
         ViewProjection = view * projection;
     }
 
+    /// <summary>Goes back to an earlier fit, for a map that was drawn with it and is kept.</summary>
+    public void Keep(Matrix4x4 viewProjection, float texelWorldSize)
+    {
+        ViewProjection = viewProjection;
+        TexelWorldSize = texelWorldSize;
+    }
+
     public void Begin()
     {
         Rlgl.EnableFramebuffer(framebuffer);

@@ -5,7 +5,7 @@ using PlonkyTown.Engine.Rendering;
 namespace PlonkyTown.Desktop.Showcase;
 
 /// <summary>
-/// Two scenes for the renderer: "Showcase.LitBoxes" (a few lit boxes on the ground, one camera, one light) and
+/// Two scenes for the renderer: "Showcase.LitBoxes" (a few lit boxes on the ground, one see-through, one camera, one light) and
 /// "Showcase.Rendering" (every shader, a render texture on a screen, a particle burst, an animated figure, a trail
 /// and a line, under fog and shadows).
 /// </summary>
@@ -44,6 +44,9 @@ public static partial class RenderingShowcase
         Place("Blue Box (-x)", box, Tint(new Color(0.2f, 0.4f, 0.9f)), new Vector3(-3f, 0.75f, 2f), scale: new Vector3(1.5f));
         Place("Yellow Tower", box, Tint(new Color(0.95f, 0.8f, 0.25f)), new Vector3(0f, 1.5f, 5f), scale: new Vector3(1.2f, 3f, 1.2f));
         Place("Green Crate", box, Tint(new Color(0.3f, 0.75f, 0.4f)), new Vector3(0.8f, 0.4f, -0.5f), Transform.FromEuler(0f, 30f, 0f), new Vector3(0.8f));
+
+        // A see-through white slab before the tower's top: faded opaque renderers blend over what is behind.
+        Place("Faded Slab", box, Tint(Color.White), new Vector3(0f, 2.6f, 3.4f), scale: new Vector3(2.2f, 0.8f, 0.3f)).Fade = 0.4f;
     }
 
     private static Material Tint(Color color) => new(Shaders.DiffuseTint, "Tint") { Color = color };

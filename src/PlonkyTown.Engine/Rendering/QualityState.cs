@@ -7,7 +7,7 @@ public sealed class QualityState
 {
     public static readonly IReadOnlyList<QualityLevel> DefaultLevels =
     [
-        new("Simple", Shadows: false, ParticleBudget: 0.5f, ShadowMapSize: 0, ShadowDistance: 0f),
+        new("Simple", Shadows: false, ParticleBudget: 0.5f, ShadowMapSize: 0, ShadowDistance: 0f, Fog: false),
         new("Good", Shadows: true, ParticleBudget: 1f, ShadowMapSize: 1024, ShadowDistance: 150f),
         new("Fantastic", Shadows: true, ParticleBudget: 1f, ShadowMapSize: 2048, ShadowDistance: 250f),
     ];

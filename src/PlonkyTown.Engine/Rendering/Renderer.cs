@@ -9,6 +9,8 @@ namespace PlonkyTown.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
+    private float fade = 1f;
+
     [SerializedField]
     private Material?[] sharedMaterials = [];
 
@@ -23,6 +25,16 @@ public abstract class Renderer : Component
 
     [field: SerializedField]
     public bool ReceiveShadows { get; set; } = true;
+
+    /// <summary>
+    /// How opaque it draws, 0 (gone) to 1 (solid, the default): below 1 an opaque renderer is blended over what lies
+    /// behind it, so that what stands in front of the player can be seen through. Its shadow stays whole.
+    /// </summary>
+    public float Fade
+    {
+        get => fade;
+        set => fade = Math.Clamp(float.IsNaN(value) ? 1f : value, 0f, 1f);
+    }
 
     /// <summary>The first material, shared with other renderers.</summary>
     public Material? SharedMaterial

@@ -16,6 +16,9 @@ internal static class GameSwitches
     public const int HighQualityFrameRate = 60;
     public const int LowQualityFrameRate = 30;
 
+    public const string GoodQuality = "Good";
+    public const string SimpleQuality = "Simple";
+
     /// <summary>The game's setting for where the privacy page lives, and its address when unset.</summary>
     public const string PrivacyPageSetting = "privacyPolicyUrl";
     public const string DefaultPrivacyPage = "https://plonky.town/privacy";
@@ -26,14 +29,20 @@ internal static class GameSwitches
         AudioListener.Volume = SaveData.Muted ? 0f : 1f;
     }
 
+    /// <summary>
+    /// Simple graphics drop the costly effects (shadows, fog, half the particles) through the engine's Simple level,
+    /// but the sun stays on: without it every lit surface falls to the ambient light alone, dark and murky.
+    /// </summary>
     public static void SetQuality(Light? gameLight, Image? qualitySprite, Sprite? plain, Sprite? pressed)
     {
         var high = SaveData.HighQuality;
         if (gameLight is not null)
         {
-            gameLight.Enabled = high;
+            gameLight.Enabled = true;
             gameLight.Shadows = high ? LightShadows.Hard : LightShadows.None;
         }
+
+        QualitySettings.SetQualityLevel(high ? GoodQuality : SimpleQuality);
 
         Runtime.Platform.TargetFrameRate = high ? HighQualityFrameRate : LowQualityFrameRate;
         ShowSwitch(qualitySprite, high, plain, pressed);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
@@ -76,6 +78,7 @@ public sealed partial class GameController
         FXManager.Instance?.MyUpdate(playerLocation);
         if (GameData.gameMode == GameMode.Kaiju)
         {
+            occluders.Clear();
             return;
         }
 
@@ -86,11 +89,46 @@ public sealed partial class GameController
             {
                 cameraHolder.LocalPosition = playerLocation;
             }
+        }
+        else
+        {
+            UpdateDeathCamera(dt);
+        }
 
+        FadeWhatHidesTheMonster(dt);
+    }
+
+    /// <summary>The buildings between the game camera and the monster turn see-through, so it is never lost behind a tower.</summary>
+    private void FadeWhatHidesTheMonster(float dt)
+    {
+        if (gameCamera is null || playerController is null || !gameCamera.IsActiveAndEnabled || SceneObject.Scene is not { } scene)
+        {
+            occluders.Clear();
             return;
         }
 
-        UpdateDeathCamera(dt);
+        if (monsterRenderersOf != playerController)
+        {
+            monsterRenderersOf = playerController;
+            monsterRenderers.Clear();
+            playerController.SceneObject.GetComponentsInChildren(false, monsterRenderers);
+        }
+
+        var box = default(Bounds);
+        var any = false;
+        foreach (var renderer in monsterRenderers)
+        {
+            if (renderer.IsDestroyed || !renderer.Enabled || !renderer.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            box = any ? box.Encapsulate(renderer.Bounds) : renderer.Bounds;
+            any = true;
+        }
+
+        var view = gameCamera.Transform;
+        occluders.Step(scene, view.Forward, view.Right, any ? box : default, dt);
     }
 
     public void StartMonsterRecovery()

@@ -61,6 +61,9 @@ public sealed partial class GameController : Component
     public Vector3 playerAutoControllerStartPos = new(100f, 0f, 20f);
     public Vector3 startPosition = new(100f, 0f, 120f);
 
+    private readonly OccluderFade occluders = new();
+    private readonly List<MeshRenderer> monsterRenderers = new(32);
+    private PlayerController? monsterRenderersOf;
     private Routine? monsterRecoveryUpdate;
     private PlayerAutoController? hero;
 
@@ -153,9 +156,10 @@ public sealed partial class GameController : Component
 
     protected override void Start()
     {
+        // A low-memory device casts no shadows; its sun stays on, or the city is lit by the ambient light alone.
         if (GameData.IsDeviceAPotato && gameLight is not null)
         {
-            gameLight.Enabled = false;
+            gameLight.Shadows = LightShadows.None;
         }
 
         StartMonsterRecovery();

@@ -57,6 +57,10 @@ public class SceneRenderingSmokeTests
         var darkRed = Count(image, p => p.R is > 70 and < 150 && p.G < 40 && p.B < 40);
         Assert.True(brightRed.Right > 100 && darkRed.Right > 50, $"bright {brightRed}, dark {darkRed}");
         Assert.True(image.DistinctColours() > 40, "the picture is shaded, not flat");
+
+        // The faded white slab before the tower: the tower shows through it, paled, neither hidden nor unblended.
+        var paled = Count(image, p => p.R > 200 && p.G > 180 && p.B is > 100 and < 190);
+        Assert.True(paled.Left + paled.Right > 200, $"yellow seen through the faded slab: {paled}");
     }
 
     [SkippableFact]

@@ -110,21 +110,27 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
-    public void QualitySwitch_SetsFrameRateShadowsAndTheLight()
+    public void QualitySwitch_SetsFrameRateShadowsAndTheLevel_AndKeepsTheSunOn()
     {
         var light = f.Game.Run.gameLight!;
         SaveData.HighQuality = true;
         Pause.SetQuality();
         Assert.Equal(60, f.Game.Host.Runtime.Platform.TargetFrameRate);
         Assert.Equal(ShadowQuality.HardOnly, QualitySettings.Shadows);
+        Assert.Equal("Good", QualitySettings.State.Current.Name);
         Assert.True(light.Enabled);
         Assert.Equal(LightShadows.Hard, light.Shadows);
 
+        // Simple drops shadows, fog and half the particles, but an unlit scene would be all ambient: dark.
         f.Game.Click(Card + "/Buttons/Quality");
         Assert.False(SaveData.HighQuality);
         Assert.Equal(30, f.Game.Host.Runtime.Platform.TargetFrameRate);
         Assert.Equal(ShadowQuality.Disable, QualitySettings.Shadows);
-        Assert.False(light.Enabled);
+        var simple = QualitySettings.State.Current;
+        Assert.Equal("Simple", simple.Name);
+        Assert.False(simple.Shadows || simple.Fog);
+        Assert.True(simple.ParticleBudget < 1f);
+        Assert.True(light.Enabled);
         Assert.Equal(LightShadows.None, light.Shadows);
     }
 
@@ -177,7 +183,8 @@ public sealed class LowMemoryQualityTests : IDisposable
         f.HudMenu.PauseBtnOnClick();
         Assert.False(SaveData.HighQuality);
         Assert.Equal(30, f.Game.Host.Runtime.Platform.TargetFrameRate);
-        Assert.False(f.Game.Run.gameLight!.Enabled);
+        Assert.True(f.Game.Run.gameLight!.Enabled);
+        Assert.Equal("Simple", QualitySettings.State.Current.Name);
         Assert.False(f.Game.IsVisible(RunScreensFixture.Pause + "/Buttons/Quality"));
         Assert.True(f.Game.IsVisible(RunScreensFixture.Pause + "/Buttons/Sound"));
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Animation;
 using PlonkyTown.Engine.Audio;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Run.Fx;
@@ -75,6 +76,13 @@ public static class RosterTemplates
     {
         var holder = monster.animationHolder!;
         var rig = MonsterBody.Build(entry, holder);
+
+        // The monster stays in the sun: in a tower's long shadow it would be a dark shape on dark ground.
+        foreach (var part in holder.SceneObject.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            part.ReceiveShadows = false;
+        }
+
         monster.body = rig.Core?.SceneObject;
         monster.material = rig.Material;
         monster.rampageScale = new Vector3(RampageGrowth, RampageGrowth, RampageGrowth);
