@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld : IDisposable
 {
     private readonly JitterWorld jitter;
     private readonly List<Collider> pendingColliders = [];
+    private readonly List<Collider> preparing = [];
     private readonly List<Rigidbody> pendingBodies = [];
     private readonly List<BallSocketJoint> pendingJoints = [];
     private readonly List<Rigidbody> simulated = [];
