@@ -11,6 +11,7 @@ namespace PlonkyTown.GameTests.Replay;
 /// <see cref="UpdateCommand"/>.
 /// </summary>
 [Collection(ReplayCollection.Name)]
+[Trait("Speed", "Slow")]
 public sealed class ReplayTests(ITestOutputHelper output)
 {
     public const string UpdateVariable = "PLONKY_UPDATE_REPLAYS";
