@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PlonkyTown.Bench.Run;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
@@ -14,7 +13,7 @@ namespace PlonkyTown.Bench.Hero;
 /// The real game scene, headless, in the hero mode at district 40: its 18 grunts and a boss fight Heliodor in the
 /// streamed city while he walks, turns and punches. Fallen grunts are replaced from the pool and a fallen boss is
 /// summoned again, so the fight never thins out; the hero wears heavy armour and is healed when he runs low. After a warm-up, 3,000 whole
-/// game frames are measured: the step, the managed bytes of each frame and gen-2 collections.
+/// game frames are measured: the step, the managed bytes of each frame, how many frames allocate and the collections of each generation.
 /// </summary>
 public sealed class HeroBenchmark : IBenchmarkCase
 {
@@ -55,31 +54,18 @@ public sealed class HeroBenchmark : IBenchmarkCase
             fight.Frame();
         }
 
-        var bytes = new long[Measured];
-        var times = new double[Measured];
         long kaijuInPlay = 0;
-        var gen2 = GC.CollectionCount(2);
-        for (var i = 0; i < Measured; i++)
+        var stats = FrameStats.Measure(Measured, () =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
             fight.Frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             kaijuInPlay += director.activeKaiju.Count + (director.kaijuBossObject is null ? 0 : 1);
-        }
+        });
 
-        gen2 = GC.CollectionCount(2) - gen2;
-
-        Array.Sort(times);
-        var sortedBytes = (long[])bytes.Clone();
-        Array.Sort(sortedBytes);
         Console.WriteLine($"hero: {Measured} frames after {WarmUp} of warm-up at district {SaveData.KaijuModeLevel}; " +
             $"on average {kaijuInPlay / (double)Measured:F1} kaiju in play; {fight.GruntsReplaced} grunts replaced, {fight.BossesSummoned} boss summons; " +
             $"hero healed {fight.Heals} times, district restarted after a death {SaveData.KaijuModeTimesDefeated - restarts} times");
-        Console.WriteLine($"hero: step median {times[Measured / 2]:F3} ms, p99 {times[Measured * 99 / 100]:F3} ms, max {times[^1]:F3} ms");
-        Console.WriteLine($"hero: managed bytes per frame median {sortedBytes[Measured / 2]} B, mean {(double)bytes.Sum() / Measured:F1} B, " +
-            $"frames allocating {bytes.Count(b => b > 0)}; gen-2 collections {gen2}");
+        Console.WriteLine($"hero: step median {stats.Median:F3} ms, p99 {stats.Percentile(0.99):F3} ms, max {stats.Percentile(1):F3} ms");
+        Console.WriteLine($"hero: managed bytes per frame median {stats.BytesPercentile(0.5)} B, mean {stats.BytesPerFrame:F1} B, {stats.DescribeAllocations()}");
         return 0;
     }
 

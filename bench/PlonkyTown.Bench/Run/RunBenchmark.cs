@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Inputs;
@@ -11,7 +10,7 @@ namespace PlonkyTown.Bench.Run;
 /// <summary>
 /// The real game scene, headless, with the city at its fiercest: threat 80, the military spawning up to their cap,
 /// five helicopters, three planes and a nuke plane, while the monster walks, smashes and rampages. After a warm-up,
-/// 3,000 whole game frames are measured: the step, the managed bytes of each frame and gen-2 collections.
+/// 3,000 whole game frames are measured: the step, the managed bytes of each frame, how many frames allocate and the collections of each generation.
 /// </summary>
 public sealed class RunBenchmark : IBenchmarkCase
 {
@@ -37,37 +36,27 @@ public sealed class RunBenchmark : IBenchmarkCase
         }
 
         var vehicles = menus.gameController!.worldManager!.vehicleManager!;
-        var bytes = new long[Measured];
-        var times = new double[Measured];
         var counts = new int[5];
-        var gen2 = GC.CollectionCount(2);
-        for (var i = 0; i < Measured; i++)
+        var stats = FrameStats.Measure(Measured, () =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
             director.Frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             counts[0] += vehicles.activeHostileCount;
             counts[1] += vehicles.activeNonHostileCount;
             counts[2] += vehicles.activeHelicopterCount;
             counts[3] += vehicles.activePlaneCount;
-            counts[4] += vehicles.activePlanes.Exists(p => p.shotType == PlaneVehicle.PlaneShotType.Nuke) ? 1 : 0;
-        }
+            counts[4] += vehicles.activePlanes.Exists(IsNuke) ? 1 : 0;
+        });
 
-        gen2 = GC.CollectionCount(2) - gen2;
-        Array.Sort(times);
-        var sortedBytes = (long[])bytes.Clone();
-        Array.Sort(sortedBytes);
         Console.WriteLine($"run: {Measured} frames after {WarmUp} of warm-up at threat {GameData.threatLevel:F0}; " +
             $"on average {counts[0] / (double)Measured:F1} military, {counts[1] / (double)Measured:F1} cars, {counts[2] / (double)Measured:F1} helicopters, " +
             $"{counts[3] / (double)Measured:F1} planes, a nuke plane out {counts[4] * 100 / Measured}% of frames");
-        Console.WriteLine($"run: step median {times[Measured / 2]:F3} ms, p99 {times[Measured * 99 / 100]:F3} ms, max {times[^1]:F3} ms");
-        Console.WriteLine($"run: managed bytes per frame median {sortedBytes[Measured / 2]} B, mean {(double)bytes.Sum() / Measured:F1} B, " +
-            $"frames allocating {bytes.Count(b => b > 0)}; gen-2 collections {gen2}");
+        Console.WriteLine($"run: step median {stats.Median:F3} ms, p99 {stats.Percentile(0.99):F3} ms, max {stats.Percentile(1):F3} ms");
+        Console.WriteLine($"run: managed bytes per frame median {stats.BytesPercentile(0.5)} B, mean {stats.BytesPerFrame:F1} B, {stats.DescribeAllocations()}");
         Console.WriteLine($"run: score {GameData.score}, {director.RampageFrames * 100 / (WarmUp + Measured)}% of frames rampaging");
         return 0;
     }
+
+    private static bool IsNuke(PlaneVehicle plane) => plane.shotType == PlaneVehicle.PlaneShotType.Nuke;
 
     /// <summary>Keeps the threat at 80 and a nuke plane coming, and walks the monster on a weaving course, rampaging.</summary>
     private sealed class Director(HeadlessHost host, NMenuManager menus)

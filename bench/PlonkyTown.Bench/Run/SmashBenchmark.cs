@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using PlonkyTown.Engine.Hosting;
@@ -13,7 +12,7 @@ namespace PlonkyTown.Bench.Run;
 /// <summary>
 /// The real game scene, headless: a meteor-raining dragon rampages without end through the streamed town, weaving
 /// left and right, while missiles and rockets are fired at it. After a warm-up (4,800 frames, or the first
-/// argument), 3,000 frames are measured: the step, the managed bytes of each frame, gen-2 collections, and whether
+/// argument), 3,000 frames are measured: the step, the managed bytes of each frame, how many frames allocate, the collections of each generation, and whether
 /// any pool made a new object.
 /// </summary>
 public sealed class SmashBenchmark : IBenchmarkCase
@@ -48,28 +47,12 @@ public sealed class SmashBenchmark : IBenchmarkCase
         var pooled = PooledObjects(fx);
         var kindsBefore = Kinds(fx);
         var felled = GameData.score;
-        var bytes = new long[Measured];
-        var times = new double[Measured];
-        var gen2 = GC.CollectionCount(2);
-        for (var i = 0; i < Measured; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            director.Frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        gen2 = GC.CollectionCount(2) - gen2;
-        Array.Sort(times);
-        var sortedBytes = (long[])bytes.Clone();
-        Array.Sort(sortedBytes);
-        var totalBytes = bytes.Sum();
+        var stats = FrameStats.Measure(Measured, director.Frame);
         Console.WriteLine($"smash: {Measured} frames after {warmUp} of warm-up; rampaging {director.RampageFrames * 100 / (warmUp + Measured)}% of frames, " +
             $"{director.Shots} shots fired, score +{GameData.score - felled} while measured, health {GameData.playerHealth:F0}");
-        Console.WriteLine($"smash: step median {times[Measured / 2]:F3} ms, p90 {times[Measured * 9 / 10]:F3} ms, max {times[^1]:F3} ms");
-        Console.WriteLine($"smash: managed bytes per frame median {sortedBytes[Measured / 2]} B, p90 {sortedBytes[Measured * 9 / 10]} B, " +
-            $"mean {(double)totalBytes / Measured:F1} B, frames allocating {bytes.Count(b => b > 0)}; gen-2 collections {gen2}");
+        Console.WriteLine($"smash: step median {stats.Median:F3} ms, p90 {stats.Percentile(0.9):F3} ms, max {stats.Percentile(1):F3} ms");
+        Console.WriteLine($"smash: managed bytes per frame median {stats.BytesPercentile(0.5)} B, p90 {stats.BytesPercentile(0.9)} B, " +
+            $"mean {stats.BytesPerFrame:F1} B, {stats.DescribeAllocations()}");
         Console.WriteLine($"smash: the monster moved {Vector3.Distance(walkedFrom, monster.Position):F0} units while measured, now at {monster.Position}");
         Console.WriteLine($"smash: pooled effects, pickups and shots: {pooled} after warm-up, {PooledObjects(fx)} at the end");
         Console.WriteLine($"smash: by kind after warm-up: {kindsBefore}");

@@ -127,6 +127,11 @@ public sealed class RecordingAudioBackend : IAudioBackend
         {
             events.RemoveRange(0, Math.Max(1, events.Count / 2));
         }
+        else if (events.Count == events.Capacity && events.Count >= 64)
+        {
+            // A long headless run will fill the log: one step to its full size, not a doubling every few seconds.
+            events.Capacity = Math.Max(events.Count + 1, MaxEvents);
+        }
 
         events.Add(new AudioEvent(kind, v.Voice, v.Clip, v.Volume, v.Pitch, v.Loop, v.OneShot, time?.FrameCount ?? 0, time?.UnscaledTime ?? 0));
     }

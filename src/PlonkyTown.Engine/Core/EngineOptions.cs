@@ -19,4 +19,10 @@ public sealed class EngineOptions
     public IInputSource? Input { get; init; }
 
     public PlatformInfo? Platform { get; init; }
+
+    /// <summary>
+    /// Stepped on a fixed clock with no window (tests, the headless run): what waits on another thread waits for
+    /// as long as that takes, so a busy machine cannot change what happens in a frame.
+    /// </summary>
+    public bool Headless { get; init; }
 }

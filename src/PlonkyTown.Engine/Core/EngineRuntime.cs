@@ -37,6 +37,7 @@ public sealed class EngineRuntime : IDisposable
         Log = options.Log ?? new Logger(new ConsoleLogSink());
         Time = new TimeState(options.Clock ?? new SystemWallClock());
         Random = new RandomSource(options.Seed);
+        Headless = options.Headless;
         Store = options.Store ?? new MemoryKeyValueStore();
         inputSource = options.Input ?? new ScriptedInput();
         Input = new InputState();
@@ -54,6 +55,9 @@ public sealed class EngineRuntime : IDisposable
         current ?? throw new InvalidOperationException("No engine is running on this thread");
 
     public static EngineRuntime? CurrentOrNull => current;
+
+    /// <summary>Run by a headless host: see <see cref="EngineOptions.Headless"/>.</summary>
+    public bool Headless { get; }
 
     public TimeState Time { get; }
 

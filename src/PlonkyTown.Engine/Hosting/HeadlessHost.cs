@@ -36,6 +36,7 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new EngineRuntime(new EngineOptions
         {
             Seed = options.Seed,
+            Headless = true,
             Store = Store,
             Clock = Clock,
             Log = log,

@@ -26,6 +26,15 @@ public static class Physics
 
     public static bool GetIgnoreLayerCollision(int layerA, int layerB) => System.GetIgnoreLayerCollision(layerA, layerB);
 
+    /// <summary>Makes the physics of an object made switched off ahead of its first use (see <see cref="PhysicsWorld.Prepare"/>).</summary>
+    public static void Prepare(SceneObject root)
+    {
+        if (root.Scene is { } scene)
+        {
+            PhysicsWorld.For(scene).Prepare(root);
+        }
+    }
+
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         Raycast(Active, origin, direction, out hit, maxDistance, layerMask);
 

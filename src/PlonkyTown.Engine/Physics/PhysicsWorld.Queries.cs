@@ -6,7 +6,8 @@ namespace PlonkyTown.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<Collider> candidates = [];
+    // Room for a blast's reach over a dense street, so that the first big one in play does not grow it.
+    private readonly List<Collider> candidates = new(1024);
     private int[] stack = new int[128];
     private float[] stackDistances = new float[128];
 

@@ -163,16 +163,7 @@ public sealed partial class PhysicsWorld
         c.Attached = target;
         if (target is null)
         {
-            var body = c.OwnBody;
-            if (body is null)
-            {
-                body = jitter.CreateRigidBody();
-                JitterReserve.Reserve(body, isStatic: c is not CharacterController);
-                body.BeginCollide += onBeginCollide;
-                body.AffectedByGravity = false;
-                c.OwnBody = body;
-            }
-
+            var body = OwnBodyOf(c);
             body.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
             c.Shape.Place(Vector3.Zero, Quaternion.Identity);
             PlaceOwnBody(c);
@@ -198,6 +189,47 @@ public sealed partial class PhysicsWorld
 
         c.InWorld = true;
         colliderCount++;
+    }
+
+    /// <summary>
+    /// Makes the shapes and bodies of the colliders under an object that was made switched off (a pool filled
+    /// behind a loading screen), so that switching it on in play costs no allocation. They stay out of the world
+    /// until then.
+    /// </summary>
+    public void Prepare(SceneObject root)
+    {
+        root.GetComponentsInChildren(includeInactive: true, preparing);
+        for (var i = 0; i < preparing.Count; i++)
+        {
+            var c = preparing[i];
+            if (c.InWorld || c.IsDestroyed || (c.World is not null && c.World != this))
+            {
+                continue;
+            }
+
+            // Known to this world from now on, so that destroying it also takes its body away.
+            c.World = this;
+            c.ComputePose(out c.Pose);
+            c.Shape ??= ColliderShape.Create(c, in c.Pose);
+            OwnBodyOf(c);
+        }
+
+        preparing.Clear();
+    }
+
+    private RigidBody OwnBodyOf(Collider c)
+    {
+        if (c.OwnBody is { } body)
+        {
+            return body;
+        }
+
+        body = jitter.CreateRigidBody();
+        JitterReserve.Reserve(body, isStatic: c is not CharacterController);
+        body.BeginCollide += onBeginCollide;
+        body.AffectedByGravity = false;
+        c.OwnBody = body;
+        return body;
     }
 
     /// <summary>Takes the collider out; one that only changes shape or body keeps its identity for triggers.</summary>

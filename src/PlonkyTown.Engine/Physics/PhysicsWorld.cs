@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld : IDisposable
 {
     private readonly JitterWorld jitter;
     private readonly List<Collider> pendingColliders = [];
+    private readonly List<Collider> preparing = [];
     private readonly List<Rigidbody> pendingBodies = [];
     private readonly List<BallSocketJoint> pendingJoints = [];
     private readonly List<Rigidbody> simulated = [];
@@ -35,8 +36,11 @@ public sealed partial class PhysicsWorld : IDisposable
             Gravity = System.Gravity.ToJ(),
         };
 
-        // Determinism over speed: one thread, the same order every run.
+        // Determinism over speed: one thread, the same order every run. The regular solver's contact order for the
+        // cache is not repeatable from process to process (a tumbling wreck came to rest a hair apart in two runs of
+        // the same script on a busy machine); the deterministic solver keeps a repeatable order.
         jitter.ThreadModel = JitterWorld.ThreadModelType.Regular;
+        jitter.SolveMode = Jitter2.SolveMode.Deterministic;
         JitterReserve.Reserve(jitter);
         onBeginCollide = OnBeginCollide;
         System.Add(this);

@@ -145,6 +145,7 @@ public sealed partial class ParticleSystem
             direction = SafeNormalize(Vector3.TransformNormal(direction, matrix), Vector3.UnitY);
         }
 
+        GrowForOne();
         ref var p = ref particles[count++];
         p.Position = position;
         p.Velocity = direction * StartSpeed.Draw(random);

@@ -238,14 +238,53 @@ public sealed partial class ParticleSystem : Component
         childScratch.Remove(this);
     }
 
+    /// <summary>
+    /// Makes the particle storage now rather than at the first step, so that a pooled effect made before play
+    /// costs nothing when it first goes off.
+    /// </summary>
+    public void Reserve() => EnsureStorage();
+
     private void EnsureStorage()
     {
-        var size = Math.Max(0, MaxParticles);
-        if (particles.Length != size)
+        var max = Math.Max(0, MaxParticles);
+        if (particles.Length > max)
         {
-            Array.Resize(ref particles, size);
-            count = Math.Min(count, size);
+            Array.Resize(ref particles, max);
+            count = Math.Min(count, max);
         }
+        else if (particles.Length < StorageSize())
+        {
+            Array.Resize(ref particles, StorageSize());
+        }
+    }
+
+    // Room for one more particle, in the rare case (an explicit emit, a replay over live particles) that a
+    // one-shot holds more than its bursts.
+    private void GrowForOne()
+    {
+        if (count == particles.Length)
+        {
+            Array.Resize(ref particles, Math.Max(count + 1, Math.Min(Math.Max(0, MaxParticles), count * 2)));
+        }
+    }
+
+    // A one-shot that only bursts never holds more than its bursts' particles: a blast of thirty cubes needs no
+    // room for a thousand.
+    private int StorageSize()
+    {
+        var size = Math.Max(0, MaxParticles);
+        if (Looping || EmissionRate > 0f)
+        {
+            return size;
+        }
+
+        var bursts = 0;
+        for (var i = 0; i < Bursts.Length && bursts < size; i++)
+        {
+            bursts += Math.Max(0, Bursts[i].Count);
+        }
+
+        return Math.Min(size, bursts);
     }
 
     private static Vector3 SafeNormalize(Vector3 v, Vector3 fallback) =>

@@ -20,9 +20,19 @@ public sealed class TweenSystem : EngineSystem
     // The state just started, for the typed start methods to finish filling in.
     private TweenState? pending;
 
+    // Enough for a whole street falling at once (each building and its coin sink on a tween), made up front so
+    // the first such moment in play allocates nothing.
+    private const int Reserve = 256;
+
     private TweenSystem(EngineRuntime runtime)
         : base(runtime)
     {
+        for (var i = 0; i < Reserve; i++)
+        {
+            pool.Push(new TweenState());
+        }
+
+        active.Capacity = Reserve;
     }
 
     public override FramePhase Phase => FramePhase.Tweens;

@@ -67,6 +67,11 @@ public sealed class Text : Graphic
     private Rect arrangedRect;
     private string? plain;
 
+    // The text as written when it was set from characters: the string of Value is made only when someone asks.
+    private char[] written = [];
+    private int writtenCount;
+    private bool valueStale;
+
     public Text()
     {
         RaycastTarget = false;
@@ -75,16 +80,51 @@ public sealed class Text : Graphic
     /// <summary>The text as written, colour tags included.</summary>
     public string Value
     {
-        get => value;
+        get
+        {
+            if (valueStale)
+            {
+                value = new string(written, 0, writtenCount);
+                valueStale = false;
+            }
+
+            return value;
+        }
+
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(this.value, value, StringComparison.Ordinal))
+            if (!Source.SequenceEqual(value))
             {
                 this.value = value;
+                valueStale = false;
                 parsed = false;
             }
         }
+    }
+
+    private ReadOnlySpan<char> Source => valueStale ? written.AsSpan(0, writtenCount) : value.AsSpan();
+
+    /// <summary>
+    /// Sets the text from characters (a number formatted into a stack buffer, say) without making a string, so
+    /// a counter that changes every frame costs nothing. A clone made meanwhile keeps the last string set.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (Source.SequenceEqual(text))
+        {
+            return;
+        }
+
+        if (written.Length < text.Length)
+        {
+            written = new char[Math.Max(text.Length, Math.Max(32, written.Length * 2))];
+        }
+
+        text.CopyTo(written);
+        writtenCount = text.Length;
+        valueStale = true;
+        parsed = false;
     }
 
     public float FontSize
@@ -274,7 +314,7 @@ public sealed class Text : Graphic
     internal override void Populate(UiDrawList list)
     {
         var color = DrawnColor;
-        if (color.A <= 0f || value.Length == 0)
+        if (color.A <= 0f || Source.Length == 0)
         {
             return;
         }
@@ -290,7 +330,7 @@ public sealed class Text : Graphic
             return;
         }
 
-        charCount = Fonts.RichText.Parse(value, TextLayout.NoTag, richText, ref chars, ref colors);
+        charCount = Fonts.RichText.Parse(Source, TextLayout.NoTag, richText, ref chars, ref colors);
         plain = null;
         parsed = true;
         arranged = false;

@@ -261,7 +261,11 @@ public partial class MenuHUD
         {
             scoreDifference = GameData.score - displayScore;
             displayScore = NextDisplayScore(displayScore, GameData.score, dt);
-            SetText(scoreTxt, "$" + displayScore.ToString("N0", GameCulture.Culture));
+            // Formatted on the stack: the counter rolls up every frame while the score climbs.
+            Span<char> shown = stackalloc char[32];
+            shown[0] = '$';
+            displayScore.TryFormat(shown[1..], out var written, "N0", GameCulture.Culture);
+            scoreTxt?.SetText(shown[..(written + 1)]);
         }
 
         if (GameData.cowScore != shownCows)

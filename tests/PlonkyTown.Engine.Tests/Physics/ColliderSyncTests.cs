@@ -83,6 +83,28 @@ public class ColliderSyncTests : PhysicsFixture
         Assert.Same(clone, hit.SceneObject);
     }
 
+    [Fact]
+    public void Prepared_WhileOff_StaysOutOfQueries_AndIsHitWhereAndAsBigAsItStandsOnceOn()
+    {
+        var crate = new SceneObject("crate");
+        crate.SetActive(false);
+        crate.AddComponent<BoxCollider>();
+        crate.Transform.Position = new Vector3(10, 0, 8);
+        PlonkyTown.Engine.Physics.Physics.Prepare(crate);
+        Assert.False(World.Raycast(new Vector3(10, 0, 20), -Vector3.UnitZ, out _));
+
+        crate.Transform.Position = new Vector3(10, 0, 12);
+        crate.Transform.LocalScale = new Vector3(3);
+        crate.SetActive(true);
+        Assert.True(World.Raycast(new Vector3(10, 0, 20), -Vector3.UnitZ, out var hit));
+        Assert.Same(crate, hit.SceneObject);
+        AssertNear(new Vector3(10, 0, 13.5f), hit.Point);
+
+        SceneObject.Destroy(crate);
+        Host.RunFrame();
+        Assert.False(World.Raycast(new Vector3(10, 0, 20), -Vector3.UnitZ, out _));
+    }
+
     private static Action<BoxCollider> MoveUnderParent(Vector3 parentPosition) => b =>
     {
         var parent = b.Transform.Parent;

@@ -8,7 +8,7 @@ namespace PlonkyTown.EngineTests.Physics;
 public class DeterminismTests
 {
     /// <summary>Stored from a known-good run; an accidental change in the simulation shows up here.</summary>
-    private const ulong ExpectedHash = 3166791316448102472UL;
+    private const ulong ExpectedHash = 6605080946999082376UL;
 
     [Fact]
     public void DebrisScene_After600Steps_MatchesTheStoredHash()

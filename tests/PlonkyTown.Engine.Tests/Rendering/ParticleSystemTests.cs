@@ -37,6 +37,25 @@ public class ParticleSystemTests : EngineFixture
         Assert.False(system.IsPlaying);
     }
 
+    /// <summary>A one-shot holds room for its bursts only; played again over its live particles it still keeps them all, up to its cap.</summary>
+    [Theory]
+    [InlineData(1000, 40)]
+    [InlineData(30, 30)]
+    public void OneShot_PlayedAgainWhileItsParticlesLive_KeepsThemUpToItsCap(int maxParticles, int expected)
+    {
+        var system = Burst(20, lifetime: 2f, looping: false, duration: 0.2f);
+        system.MaxParticles = maxParticles;
+        system.Reserve();
+
+        Host.RunFrame();
+        Host.RunSeconds(0.3f);
+        Assert.False(system.IsEmitting);
+        system.Play();
+        Host.RunFrame();
+
+        Assert.Equal(expected, system.ParticleCount);
+    }
+
     [Fact]
     public void LoopingBurst_FiresOncePerCycle()
     {

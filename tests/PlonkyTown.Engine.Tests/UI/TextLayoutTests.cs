@@ -62,6 +62,23 @@ public class TextLayoutTests : UiFixture
     }
 
     [Fact]
+    public void SetText_FromCharacters_LaysOutAndReadsBackAsTheStringWouldHave()
+    {
+        var text = MakeText("old", 1000f);
+        text.SetText("$1,234 <color=red>up</color>");
+        Ui.UpdateLayout();
+        Assert.Equal(["$1,234 up"], LineTexts(text));
+        Assert.Equal("$1,234 <color=red>up</color>", text.Value);
+
+        text.SetText("$1,240");
+        Ui.UpdateLayout();
+        Assert.Equal(["$1,240"], LineTexts(text));
+        text.Value = "$1,240";
+        text.Value = "new";
+        Assert.Equal("new", text.PlainText);
+    }
+
+    [Fact]
     public void HardBreaks_AlwaysBreak_AndNoWrapRunsOn()
     {
         var text = MakeText("one two\nthree", 10f);

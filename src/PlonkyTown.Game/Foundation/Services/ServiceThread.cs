@@ -10,24 +10,32 @@ namespace PlonkyTown.Game.Foundation.Services;
 /// </summary>
 internal sealed class ServiceThread : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(5);
+    private readonly TimeSpan patience;
     private readonly BlockingCollection<Action> work = [];
     private readonly ManualResetEventSlim batchDone = new();
     private readonly EngineRuntime runtime;
     private readonly Logger log;
+    private readonly bool headless;
     private readonly Thread thread;
 
-    public ServiceThread(EngineRuntime runtime)
+    /// <param name="runtime">The engine the answers go back to.</param>
+    /// <param name="patience">How long a window waits for a batch of callbacks (five seconds unless a test says otherwise).</param>
+    public ServiceThread(EngineRuntime runtime, TimeSpan? patience = null)
     {
         this.runtime = runtime;
+        this.patience = patience ?? DefaultPatience;
         log = runtime.Log;
+        headless = runtime.Headless;
         thread = new Thread(Loop) { IsBackground = true, Name = "Platform services" };
         thread.Start();
     }
 
     /// <summary>
     /// Runs the callbacks on the service thread, in order, and returns once they have run: whatever they queue
-    /// reaches the main thread in this frame on every run, so the game stays deterministic.
+    /// reaches the main thread in this frame on every run, so the game stays deterministic. A window gives up on a
+    /// callback after five seconds rather than freeze; a headless run waits it out, as the wall clock must not
+    /// decide the frame an answer lands in.
     /// </summary>
     public void RunAll(List<Action> callbacks)
     {
@@ -43,16 +51,22 @@ internal sealed class ServiceThread : IDisposable
         }
 
         work.Add(batchDone.Set);
-        if (!batchDone.Wait(Patience))
+        if (!batchDone.Wait(patience))
         {
-            log.Error("ServiceThread:: a platform callback is still running after 5 s; the frame goes on without it");
+            log.Error(headless
+                ? "ServiceThread:: a platform callback is still running after 5 s; the headless frame waits for it"
+                : "ServiceThread:: a platform callback is still running after 5 s; the frame goes on without it");
+            if (headless)
+            {
+                batchDone.Wait();
+            }
         }
     }
 
     public void Dispose()
     {
         work.CompleteAdding();
-        thread.Join(Patience);
+        thread.Join(patience);
         batchDone.Dispose();
         work.Dispose();
     }

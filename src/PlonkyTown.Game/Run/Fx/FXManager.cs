@@ -28,6 +28,22 @@ public sealed partial class FXManager : Component, IUpdatable
     public SceneObject? pumpkinPrefab;
     public SceneObject?[] rubblePrefab = [];
 
+    /// <summary>
+    /// Most dust clouds at once, and below most blasts: a nuke can fell a whole tile, and beyond these the oldest
+    /// effect of the kind starts over where the newest is wanted, so a run never makes another one. All are made
+    /// before the first run.
+    /// </summary>
+    public const int DustLimit = 48;
+
+    public const int BigExplosionLimit = 16;
+
+    public const int CarExplosionLimit = 32;
+
+    public const int ShotExplosionLimit = 12;
+
+    /// <summary>Rubble lies where a building fell until its tile is dropped; a nuke's tile can hold a hundred heaps.</summary>
+    public const int RubbleLimit = 128;
+
     /// <summary>The camera the shake moves.</summary>
     public Camera? gameCamera;
 
@@ -158,14 +174,14 @@ public sealed partial class FXManager : Component, IUpdatable
     protected override void Awake()
     {
         Instance = this;
-        carExplosions = new FxPool<FXControl>(Transform, [carExplosionPrefab], false, EffectOf);
+        carExplosions = new FxPool<FXControl>(Transform, [carExplosionPrefab], false, EffectOf, CarExplosionLimit, CarExplosionLimit);
         attackParticles = new FxPool<FXControl>(Transform, [attackParticlesPrefab], false, EffectOf);
-        missileExplosions = new FxPool<FXControl>(Transform, [missileExplosionPrefab], false, EffectOf);
-        rocketExplosions = new FxPool<FXControl>(Transform, [rocketExplosionPrefab], false, EffectOf);
+        missileExplosions = new FxPool<FXControl>(Transform, [missileExplosionPrefab], false, EffectOf, limit: ShotExplosionLimit);
+        rocketExplosions = new FxPool<FXControl>(Transform, [rocketExplosionPrefab], false, EffectOf, limit: ShotExplosionLimit);
         nukeExplosions = new FxPool<FXControl>(Transform, [nukeExplosionPrefab], false, EffectOf);
-        fallingBuildings = new FxPool<FallingBuildingParticle>(Transform, [fallingBuildingPrefab], false, Needs<FallingBuildingParticle>);
-        bigExplosions = new FxPool<FXControl>(Transform, [bigExplosionPrefab], false, EffectOf);
-        rubbles = new FxPool<RubbleHeap>(Transform, rubblePrefab, true, OrAdd<RubbleHeap>, 64);
+        fallingBuildings = new FxPool<FallingBuildingParticle>(Transform, [fallingBuildingPrefab], false, Needs<FallingBuildingParticle>, DustLimit, DustLimit);
+        bigExplosions = new FxPool<FXControl>(Transform, [bigExplosionPrefab], false, EffectOf, BigExplosionLimit, BigExplosionLimit);
+        rubbles = new FxPool<RubbleHeap>(Transform, rubblePrefab, true, OrAdd<RubbleHeap>, RubbleLimit, RubbleLimit);
         fountains = new FxPool<FXControl>(Transform, [fountainPrefab], true, EffectOf);
         coins = new FxPool<Coin>(Transform, [moneyPrefab], true, OrAdd<Coin>, 64);
         juices = new FxPool<RampageJuice>(Transform, [juicePrefab], true, OrAdd<RampageJuice>, 32);
@@ -179,17 +195,21 @@ public sealed partial class FXManager : Component, IUpdatable
     // The common kinds are made before the first run, so that play creates nothing.
     protected override void Start()
     {
-        carExplosions.Fill(5);
+        carExplosions.Fill(CarExplosionLimit);
         attackParticles.Fill(5);
-        missileExplosions.Fill(5);
-        rocketExplosions.Fill(5);
+        missileExplosions.Fill(ShotExplosionLimit);
+        rocketExplosions.Fill(ShotExplosionLimit);
         nukeExplosions.Fill(5);
-        fallingBuildings.Fill(2);
+        fallingBuildings.Fill(DustLimit);
         coins.Fill(20);
         juices.Fill(10);
-        bigExplosions.Fill(2);
-        rubbles.Fill(10);
+        bigExplosions.Fill(BigExplosionLimit);
+        rubbles.Fill(RubbleLimit / Math.Max(1, rubblePrefab.Length));
         fountains.Fill(5);
+        missiles.Fill(6);
+        rockets.Fill(6);
+        bombs.Fill(8);
+        nukes.Fill(2);
     }
 
     protected override void OnDestroy()

@@ -1,11 +1,14 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Platform;
+using PlonkyTown.Engine.Rendering;
 
 namespace PlonkyTown.Game.Run.Fx;
 
 /// <summary>
 /// One kind of pooled effect: the live ones and the spent ones. Nothing is ever destroyed; a get takes a spent one
-/// (the first, or one at random) or, when none is left, makes a new one that stays in the pool for good.
+/// (the first, or one at random) or, when none is left, makes a new one that stays in the pool for good; a pool
+/// with a limit takes over its oldest live one instead once it holds that many.
 /// </summary>
 public sealed class FxPool<T>
     where T : Component
@@ -17,14 +20,18 @@ public sealed class FxPool<T>
     private readonly bool pickRandom;
     private readonly Func<SceneObject, T> attach;
     private readonly Transform parent;
+    private readonly int limit;
+    private readonly List<ParticleSystem> systems = [];
 
     /// <param name="parent">Where new objects are made (the manager's object).</param>
     /// <param name="templates">What new objects are made from (one chosen at random when there are several).</param>
     /// <param name="pickRandom">Reuse a random spent object rather than the first.</param>
     /// <param name="attach">Finds (or adds) the pool's component on a new object.</param>
     /// <param name="capacity">Room in both lists before they grow.</param>
-    public FxPool(Transform parent, SceneObject?[] templates, bool pickRandom, Func<SceneObject, T> attach, int capacity = 16)
+    /// <param name="limit">The most objects the pool makes; past it the oldest live one is reused.</param>
+    public FxPool(Transform parent, SceneObject?[] templates, bool pickRandom, Func<SceneObject, T> attach, int capacity = 16, int limit = int.MaxValue)
     {
+        this.limit = Math.Max(1, limit);
         this.parent = parent;
         this.templates = templates;
         this.pickRandom = pickRandom;
@@ -52,7 +59,7 @@ public sealed class FxPool<T>
         }
     }
 
-    /// <summary>Makes <paramref name="count"/> spent objects from each template, ready before play.</summary>
+    /// <summary>Makes <paramref name="count"/> spent objects from each template, ready before play (their particles' room included).</summary>
     public void Fill(int count)
     {
         for (var t = 0; t < templates.Length; t++)
@@ -66,6 +73,14 @@ public sealed class FxPool<T>
             {
                 var item = Make(template);
                 item.SceneObject.SetActive(false);
+                item.SceneObject.GetComponentsInChildren(includeInactive: true, systems);
+                for (var s = 0; s < systems.Count; s++)
+                {
+                    systems[s].Reserve();
+                }
+
+                systems.Clear();
+                Physics.Prepare(item.SceneObject);
                 spent.Add(item);
             }
         }
@@ -81,6 +96,13 @@ public sealed class FxPool<T>
             var index = pickRandom ? Rand.Range(0, n) : 0;
             item = spent[index];
             spent.RemoveAt(index);
+        }
+        else if (active.Count > 0 && Count >= limit)
+        {
+            // Switched off first, so that switching it on again starts it afresh.
+            item = active[0];
+            active.RemoveAt(0);
+            item.SceneObject.SetActive(false);
         }
         else
         {

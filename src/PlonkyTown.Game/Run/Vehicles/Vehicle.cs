@@ -67,6 +67,10 @@ public abstract partial class Vehicle : Component, IBlastTarget
 
     private List<ChildMaterialHandler>? materialHandlers;
 
+    // Chained blasts on their way here, each going off as it arrives (a wreck blown up again pays again). Kept in
+    // a list of the vehicle's own rather than a routine each, so a chain of blasts costs no allocation.
+    private readonly List<ChainBlast> chainBlasts = new(4);
+
     /// <summary>The run controller, through which the units reach the current monster.</summary>
     public static GameController? gameController => IRunMenus.Current?.RunController;
 
@@ -116,6 +120,7 @@ public abstract partial class Vehicle : Component, IBlastTarget
     public virtual void Reset()
     {
         StopAllRoutines();
+        chainBlasts.Clear();
         DropLaunches();
         if (audioSource is not null)
         {
@@ -198,7 +203,26 @@ public abstract partial class Vehicle : Component, IBlastTarget
     public void BlowUp(Vector3 position)
     {
         distance = Vector3.Distance(Transform.Position, position);
-        StartRoutine(BlowUpLater(position, distance / 100f));
+        var time = Runtime.Time;
+        chainBlasts.Add(new ChainBlast(time.ScaledTime + (distance / 100f), time.FrameCount, position));
+    }
+
+    /// <summary>The spawner's step, before the vehicle's own: the chained blasts that have arrived go off, in order.</summary>
+    public void StepChainBlasts()
+    {
+        var time = Runtime.Time;
+        for (var i = 0; i < chainBlasts.Count; i++)
+        {
+            var blast = chainBlasts[i];
+
+            // Never in the frame it was set off, as a wait of no time would not be either.
+            if (time.FrameCount > blast.Frame && time.ScaledTime >= blast.At - 1e-9)
+            {
+                chainBlasts.RemoveAt(i--);
+                Explode(blast.From, false);
+                body?.AddExplosionForce(ExplosionForce, blast.From - new Vector3(0f, 4f, 0f), 100f);
+            }
+        }
     }
 
     public static Tile? GetTileAt(TileLocation location, List<Tile> tiles)
@@ -318,13 +342,6 @@ public abstract partial class Vehicle : Component, IBlastTarget
     protected static Vector3 GetTarget(Vector3 playerLocation) =>
         playerLocation + new Vector3(Rand.Range(-10, 10), 0f, Rand.Range(-10, 10));
 
-    private IEnumerable<Wait?> BlowUpLater(Vector3 position, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        Explode(position, false);
-        body?.AddExplosionForce(ExplosionForce, position - new Vector3(0f, 4f, 0f), 100f);
-    }
-
     // Every renderer of the vehicle, found once; a handler per renderer remembers its own material.
     private List<ChildMaterialHandler> MaterialHandlers()
     {
@@ -350,4 +367,6 @@ public abstract partial class Vehicle : Component, IBlastTarget
 
         return materialHandlers;
     }
+
+    private readonly record struct ChainBlast(double At, long Frame, Vector3 From);
 }

@@ -292,6 +292,7 @@ public sealed partial class VehicleManager : Component
     {
         distanceFromPlayer = Vector3.Distance(unit.Transform.Position, flat);
         var d = distanceFromPlayer;
+        unit.StepChainBlasts();
         return unit.MyUpdate(tiles, flat, monster) && d <= 200f && !(unit.stuckTime > 1f && d > 100f);
     }
 
@@ -299,6 +300,7 @@ public sealed partial class VehicleManager : Component
     {
         distanceFromPlayer = Vector3.Distance(vehicle.Transform.Position, flat);
         var d = distanceFromPlayer;
+        vehicle.StepChainBlasts();
         return vehicle.MyUpdate(tiles, flat, monster) && d <= limit;
     }
 

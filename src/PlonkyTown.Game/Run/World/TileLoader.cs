@@ -1,4 +1,5 @@
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Physics;
 
 namespace PlonkyTown.Game.Run.World;
 
@@ -183,6 +184,7 @@ public abstract partial class TileLoader : Component
             {
                 var piece = SceneObject.Instantiate(templateMap[name], Transform);
                 piece.SetActive(false);
+                Physics.Prepare(piece);
                 PiecesCreated++;
                 pool.Add(piece);
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run.Fx;
@@ -13,17 +14,17 @@ public sealed class EffectPoolTests : IDisposable
     [Fact]
     public void Pool_ReusesTheFirstOrARandomSpentOne_GrowsWhenEmpty_AndFilesARecycleOnce()
     {
-        var cars = fixture.Fx.CarExplosions;
-        Assert.Equal(5, cars.spent.Count);
-        var first = cars.spent[0];
-        Assert.Same(first.SceneObject, fixture.Fx.GetCarExplosion(false));
+        var puffs = fixture.Fx.AttackParticles;
+        Assert.Equal(5, puffs.spent.Count);
+        var first = puffs.spent[0];
+        Assert.Same(first.SceneObject, fixture.Fx.GetAttackParticle(false));
         for (var i = 0; i < 5; i++)
         {
-            fixture.Fx.GetCarExplosion(false);
+            fixture.Fx.GetAttackParticle(false);
         }
 
-        Assert.Equal(6, cars.active.Count);
-        Assert.Empty(cars.spent);
+        Assert.Equal(6, puffs.active.Count);
+        Assert.Empty(puffs.spent);
 
         var coins = fixture.Fx.Coins;
         var picked = new HashSet<Coin>();
@@ -45,11 +46,32 @@ public sealed class EffectPoolTests : IDisposable
     }
 
     [Fact]
+    public void Pool_AtItsLimit_StartsItsOldestLiveEffectOverInsteadOfMakingOne()
+    {
+        var cars = fixture.Fx.CarExplosions;
+        var oldest = fixture.Fx.GetCarExplosion(false);
+        fixture.Frame();
+        var flash = oldest.GetComponent<ParticleSystem>()!;
+        Assert.True(flash.Time > 0f, "the first blast has been going for a frame");
+        for (var i = 1; i < FXManager.CarExplosionLimit; i++)
+        {
+            fixture.Fx.GetCarExplosion(false);
+        }
+
+        Assert.Same(oldest, fixture.Fx.GetCarExplosion(false));
+        Assert.Equal(FXManager.CarExplosionLimit, cars.Count);
+        Assert.Same(oldest, cars.active[^1].SceneObject);
+        Assert.Equal(0f, flash.Time);
+        Assert.True(flash.IsPlaying, "started afresh where it is wanted now");
+    }
+
+    [Fact]
     public void Start_FillsTheCommonKindsBeforePlay()
     {
         var fx = fixture.Fx;
         Assert.Equal(
-            [5, 5, 5, 5, 5, 2, 20, 10, 2, 10 * 4, 5, 0, 0, 0, 0, 0],
+            [FXManager.CarExplosionLimit, 5, FXManager.ShotExplosionLimit, FXManager.ShotExplosionLimit, 5, FXManager.DustLimit, 20, 10,
+                FXManager.BigExplosionLimit, FXManager.RubbleLimit, 5, 0, 6, 6, 8, 2],
             [fx.CarExplosions.Count, fx.AttackParticles.Count, fx.MissileExplosions.Count, fx.RocketExplosions.Count,
                 fx.NukeExplosions.Count, fx.FallingBuildings.Count, fx.Coins.Count, fx.Juices.Count, fx.BigExplosions.Count,
                 fx.Rubbles.Count, fx.Fountains.Count, fx.Pumpkins.Count, fx.Missiles.Count, fx.Rockets.Count, fx.Bombs.Count,

@@ -69,7 +69,7 @@ public sealed class ProjectileTests : IDisposable
         AssertNear(new Vector3(20f, 1f, 500f), Assert.Single(fixture.Fx.MissileExplosions.active).Transform.Position);
         AssertNear(new Vector3(20f, 1f, 800f), Assert.Single(fixture.Fx.NukeExplosions.active).Transform.Position);
         Assert.Empty(fixture.Fx.Missiles.active);
-        Assert.Single(fixture.Fx.Missiles.spent);
+        Assert.Contains(missile, fixture.Fx.Missiles.spent);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Run.Fx;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.GameTests.Run.Smash;
@@ -136,7 +137,7 @@ public sealed class PropPieceTests : IDisposable
         Assert.False(far.falling);
         Assert.True(nextTank.falling);
         Assert.False(unbreakable.falling);
-        Assert.Equal(2, fixture.Fx.BigExplosions.Count);
+        Assert.Equal(FXManager.BigExplosionLimit, fixture.Fx.BigExplosions.Count);
     }
 
     [Fact]

@@ -114,6 +114,7 @@ public sealed class VehicleFixture : IDisposable
             GameData.deltaTime = Host.StepSeconds;
             Host.RunFrame();
             Fx.MyUpdate(Player);
+            vehicle.StepChainBlasts();
             vehicle.MyUpdate(Tiles, new Vector3(Player.X, 0f, Player.Z), MonsterTransform);
         }
     }

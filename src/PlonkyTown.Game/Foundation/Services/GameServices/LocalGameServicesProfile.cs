@@ -15,6 +15,9 @@ public sealed class LocalGameServicesProfile : IGameServicesProfile
     private readonly GameServicesMode mode;
     private readonly float signInSeconds;
 
+    // Each achievement's steps key, made once: steps are reported as things are smashed.
+    private readonly Dictionary<string, string> stepKeys = new(StringComparer.Ordinal);
+
     public LocalGameServicesProfile(ServiceScheduler scheduler, IKeyValueStore store, GameServicesMode mode, float signInSeconds)
     {
         this.scheduler = scheduler;
@@ -37,7 +40,12 @@ public sealed class LocalGameServicesProfile : IGameServicesProfile
 
     public void Increment(string achievementId, long steps)
     {
-        var key = StepsKeyPrefix + achievementId;
+        if (!stepKeys.TryGetValue(achievementId, out var key))
+        {
+            key = StepsKeyPrefix + achievementId;
+            stepKeys[achievementId] = key;
+        }
+
         store.SetString(key, (ParseLong(store.GetString(key, "0")) + steps).ToString(CultureInfo.InvariantCulture));
     }
 

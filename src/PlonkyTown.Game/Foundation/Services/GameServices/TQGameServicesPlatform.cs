@@ -12,6 +12,10 @@ public sealed class TQGameServicesPlatform : ServiceComponent
     /// <summary>The saved running total of a kind reported one step at a time, by kind number.</summary>
     public const string RunningTotalKeyPrefix = "AchievementTotal";
 
+    // Made once per kind: a smashed car reports a step, and the report should cost no allocation.
+    private static readonly string[] RunningTotalKeys =
+        [.. Enumerable.Range(0, (int)AchievementType.SmashIceCreamTrucks + 1).Select(static t => RunningTotalKeyPrefix + t)];
+
     private Logger log = null!;
     private IKeyValueStore store = null!;
     private IGameServicesPresenter presenter = null!;
@@ -82,7 +86,7 @@ public sealed class TQGameServicesPlatform : ServiceComponent
         long reached = value;
         if (IsRunningTotal(achievementType))
         {
-            var key = RunningTotalKeyPrefix + achievementType;
+            var key = RunningTotalKey(achievementType);
             var total = (long)store.GetInt(key) + value;
             store.SetInt(key, (int)Math.Clamp(total, 0, int.MaxValue));
             reached = total;
@@ -210,5 +214,11 @@ public sealed class TQGameServicesPlatform : ServiceComponent
         {
             presenter.ShowLeaderboards(Leaderboards, Profile);
         }
+    }
+
+    private static string RunningTotalKey(int achievementType)
+    {
+        var keys = RunningTotalKeys;
+        return (uint)achievementType < (uint)keys.Length ? keys[achievementType] : RunningTotalKeyPrefix + achievementType;
     }
 }
