@@ -118,6 +118,9 @@ public sealed partial class KaijuManager
             yield return GameData.waitForSecondsTwo;
             ResetDistrict();
             SpawnDistrict(recalculateGruntAmount, tutorial);
+
+            // The last kill's drops have reached their counters by now.
+            TQSaveUtility.SaveAll();
         }
 
         if (Player is { } hero)

@@ -106,6 +106,9 @@ public sealed partial class KaijuManager : Component
     public void ContinueToNextLevel()
     {
         SaveData.KaijuModeLevel += 1;
+
+        // A crash during the next district starts it again, not the districts before it.
+        TQSaveUtility.SaveAll();
         Hud?.SetKaijuLevelHeader(true);
         StartGame();
     }
