@@ -22,6 +22,11 @@ public partial class MenuHUD
 
     public const int KaijuTutorialLessonGrunts = 5;
 
+    /// <summary>The lesson grunts stand on the lesson square's diagonal from this corner, this far apart (plus 0 or 1).</summary>
+    private const int LessonGruntNearest = 5;
+
+    private const int LessonGruntSpacing = 2;
+
     /// <summary>The lessons flatten the city within this radius of <see cref="KaijuTutorialAreaCentre"/>.</summary>
     public const float KaijuTutorialAreaRadius = 25f;
 
