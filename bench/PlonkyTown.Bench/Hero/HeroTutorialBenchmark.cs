@@ -119,6 +119,10 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
 
         private const float StuckSeconds = 1.5f;
 
+        private const float DetourTurn = 1.2f;
+
+        private const float DetourWalk = 2.5f;
+
         private const float LookRoundEvery = 8f;
 
         private const float LookRoundFor = 1.5f;
@@ -129,6 +133,7 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
         private float still;
         private float spinWait;
         private float lookRound;
+        private float detour;
         private System.Numerics.Vector3 last;
         private float gap;
         private readonly List<float> gaps = [];
@@ -262,13 +267,29 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
             spinWait = MathF.Max(0f, spinWait - dt);
 
             var dot = NearestDot(out var radarEmpty);
+            gap = radarEmpty ? gap + dt : EndGap();
+
+            // Stood at a building: turn off to one side and walk on a little before heading for the dot again.
+            if (detour > 0f)
+            {
+                detour -= dt;
+                Hold(detour > DetourWalk ? Key.D : Key.None);
+                return;
+            }
+
+            if (still >= StuckSeconds)
+            {
+                still = 0f;
+                detour = DetourTurn + DetourWalk;
+                return;
+            }
+
             if (Environment.GetEnvironmentVariable("HERO_TRACE") is not null && Frames % 120 == 0)
             {
                 Console.WriteLine($"  t {Seconds:F0} hero {hero.Location:F1} fwd {hero.Transform.Forward:F2} dot {dot:F0} held {held} still {still:F1} state {GameData.playerState} anim {hero.currentAnimationState} ts {host.Runtime.Time.TimeScale} loading {KaijuManager.Manager!.Loading} level {SaveData.KaijuModeLevel} rank {Shown(hud.kaijuRankUpPanel)} kaiju " +
                     string.Join(" ", KaijuManager.Manager!.activeKaiju.Select(k => $"{k.Transform.Position:F0} {k.GetComponent<Engine.Physics.BoxCollider>()!.Size:F1}")));
             }
 
-            gap = radarEmpty ? gap + dt : EndGap();
             if (dot is { } bearing)
             {
                 if (MathF.Abs(bearing) > BehindDegrees && spinWait <= 0f)
@@ -278,12 +299,6 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
                 }
 
                 Hold(MathF.Abs(bearing) <= AheadDegrees ? Key.None : bearing > 0f ? Key.D : Key.A);
-                return;
-            }
-
-            if (still >= StuckSeconds && spinWait <= 0f)
-            {
-                Spin(Key.D);
                 return;
             }
 

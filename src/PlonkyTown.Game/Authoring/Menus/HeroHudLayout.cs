@@ -103,7 +103,7 @@ public static partial class HeroHudLayout
 
         // Our kaiju stand about 20 units tall: at the component's own 20-unit range one only showed once it was on
         // the hero, and the lesson grunts placed beside him were off the radar within a second of his walk.
-        radar.insideRadarDistance = 100f;
+        radar.insideRadarDistance = 80f;
         radar.kaijuBlip = Blip(face, "KaijuBlip", Red, null);
         radar.bossBlip = Blip(face, "BossBlip", Purple, HeroArt.Horns);
         hud.kaijuRadar = radar;
