@@ -230,13 +230,8 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
             {
                 ui.Click(UiDriver.PathOf(button.SceneObject));
             }
-            catch (InvalidOperationException e)
+            catch (InvalidOperationException)
             {
-                if (Environment.GetEnvironmentVariable("HERO_TRACE") is not null)
-                {
-                    Console.WriteLine($"  t {Seconds:F0} click failed: {e.Message}");
-                }
-
                 // Covered for now (a panel still popping in): the next frame tries again.
                 host.RunFrame();
             }
@@ -284,11 +279,6 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
                 return;
             }
 
-            if (Environment.GetEnvironmentVariable("HERO_TRACE") is not null && Frames % 120 == 0)
-            {
-                Console.WriteLine($"  t {Seconds:F0} hero {hero.Location:F1} fwd {hero.Transform.Forward:F2} dot {dot:F0} held {held} still {still:F1} state {GameData.playerState} anim {hero.currentAnimationState} ts {host.Runtime.Time.TimeScale} loading {KaijuManager.Manager!.Loading} level {SaveData.KaijuModeLevel} rank {Shown(hud.kaijuRankUpPanel)} kaiju " +
-                    string.Join(" ", KaijuManager.Manager!.activeKaiju.Select(k => $"{k.Transform.Position:F0} {k.GetComponent<Engine.Physics.BoxCollider>()!.Size:F1}")));
-            }
 
             if (dot is { } bearing)
             {

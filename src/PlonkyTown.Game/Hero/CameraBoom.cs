@@ -29,7 +29,10 @@ public sealed class CameraBoom : Component, ILateUpdatable
     /// <summary>The boom's half thickness: what passes closer than this to its line blocks it.</summary>
     public float radius = 1.5f;
 
-    /// <summary>The shortest boom, as a share of the whole, so the camera never ends inside the figure.</summary>
+    /// <summary>
+    /// The shortest boom, as a share of the whole, so the camera never ends inside the figure; whatever is nearer
+    /// the figure than that is looked through.
+    /// </summary>
     public float shortest = 0.2f;
 
     /// <summary>Share of the boom regained per second once the view is clear.</summary>

@@ -143,6 +143,9 @@ public partial class MenuHUD
     public void KaijuUpgradeTutorialEnable()
     {
         GameData.playerState = PlayerState.Paused;
+
+        // The spin hint has had its stage; left up, it would lie over every card and panel that follows.
+        kaijuTutorialDoubleTapHolder?.SetActive(false);
         KaijuShowHolder(kaijuTutorialUpgradeHolder);
         KaijuShow(upgradeButton, true);
         KaijuShow(kaijuTutorialUpgradeStepOneMask, true);

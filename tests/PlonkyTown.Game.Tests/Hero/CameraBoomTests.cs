@@ -100,6 +100,19 @@ public sealed class CameraBoomTests : IDisposable
     }
 
     [Fact]
+    public void ABuildingNearerThanTheShortestBoom_IsLookedThrough()
+    {
+        boom.shortest = 0.45f;
+        var wall = Wall(5f);
+        var face = wall.AddComponent<MeshRenderer>();
+
+        host.RunFrame();
+
+        Assert.Equal(0.45f, boom.Extension, 0.001f);
+        Assert.False(face.Enabled);
+    }
+
+    [Fact]
     public void ABossTheHeroStandsInside_IsDrawnSeeThrough_UntilHeStepsOut()
     {
         // The hero's chest inside a big body that reaches past the camera's spot: no ray from the chest sees it.
