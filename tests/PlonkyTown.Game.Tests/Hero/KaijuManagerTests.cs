@@ -253,4 +253,24 @@ public sealed class KaijuManagerTests
 
         Assert.Equal((8, SaveData.Rubies, SaveData.KaijuModeXP), (crashed.GetInt("KaijuModeLevel"), crashed.GetInt("Rubies"), crashed.GetInt("KaijuModeXP")));
     }
+
+    [Fact]
+    public void APanelThatHoldsTheStart_ShowsThroughTheFade_AndTheDistrictGoesOnOnceItCloses()
+    {
+        using var f = new DirectorFixture(level: 4);
+        f.StartHeroMode();
+        f.Game.RunSeconds(1.2f);
+        Assert.Equal(1f, f.Director.FadeAlpha);
+
+        // A rank-up paid by drops still flying in, behind the full fade.
+        f.Hud.BossUnlockedPanelActive = true;
+        f.Game.RunSeconds(5f);
+        Assert.Equal((0f, 0), (f.Director.FadeAlpha, f.Director.activeKaiju.Count));
+
+        f.Hud.BossUnlockedPanelActive = false;
+        f.Game.RunFrames(2);
+        Assert.Equal(1f, f.Director.FadeAlpha);
+        f.RunUntilLoaded();
+        Assert.Equal(GameData.KaijuGruntsToSummonBoss, f.Director.activeKaiju.Count);
+    }
 }
