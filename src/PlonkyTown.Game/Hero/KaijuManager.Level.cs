@@ -63,7 +63,7 @@ public sealed partial class KaijuManager
     private IEnumerator<Wait?> LevelRoutine(bool isResurrection, bool recalculateGruntAmount)
     {
         // A rank-up earned by the last kill shows first: under the fade it would hold time still unseen.
-        while (Hud is { HoldsDistrictStart: true })
+        while (HeldPanelShowsThroughFade())
         {
             yield return Wait.NextFrame;
         }
