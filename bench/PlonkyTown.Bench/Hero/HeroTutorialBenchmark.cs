@@ -1,20 +1,22 @@
 using System.Globalization;
+using System.Numerics;
 using PlonkyTown.Bench.Run;
 using PlonkyTown.Engine.Hosting;
+using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run;
-using PlonkyTown.Engine.Inputs;
 
 namespace PlonkyTown.Bench.Hero;
 
 /// <summary>
 /// A new player's first visit to the hero mode, from a fresh save, played by a bot that does only what the hints
 /// say: it taps to continue, holds the glowing turn arrow until its ring fills, turns towards the nearest red dot on
-/// the radar, spins when the dot is behind or he stands stuck, and taps what the lessons point at. It prints how
+/// the radar, spins when the dot is behind him, turns off and walks round a building he stands at, looks round now and
+/// then when the radar is empty, and taps what the lessons and panels point at. It prints how
 /// long each lesson took in play (real seconds, panels included) and the whole visit, then plays Districts 2 and 3
 /// the same way and prints the longest stretch without a kaiju on the radar.
 /// </summary>
@@ -134,7 +136,7 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
         private float spinWait;
         private float lookRound;
         private float detour;
-        private System.Numerics.Vector3 last;
+        private Vector3 last;
         private float gap;
         private readonly List<float> gaps = [];
 
@@ -256,7 +258,7 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
                 return;
             }
 
-            var moved = System.Numerics.Vector3.Distance(hero.Location, last);
+            var moved = Vector3.Distance(hero.Location, last);
             last = hero.Location;
             still = moved < 0.01f && !AnyKaijuInReach(hero) ? still + dt : 0f;
             spinWait = MathF.Max(0f, spinWait - dt);
@@ -278,7 +280,6 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
                 detour = DetourTurn + DetourWalk;
                 return;
             }
-
 
             if (dot is { } bearing)
             {
@@ -308,7 +309,7 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
         }
 
         private static bool AnyKaijuInReach(PlayerAutoController hero) =>
-            KaijuManager.Manager?.activeKaiju.Any(k => System.Numerics.Vector3.Distance(k.Transform.Position, hero.Location) <= hero.attackRange) ?? false;
+            KaijuManager.Manager?.activeKaiju.Any(k => Vector3.Distance(k.Transform.Position, hero.Location) <= hero.attackRange) ?? false;
 
         /// <summary>The bearing (degrees, right positive) of the dot nearest the radar's middle, read off the radar.</summary>
         private float? NearestDot(out bool empty)
