@@ -37,5 +37,11 @@ public sealed class GameLayers : Component
     public const int PropCollisionMask = (1 << PropsLayer) | (1 << CollidablePropLayer);
     public const int VehicleBuildingEnemyCollisionMask = VehicleAndBuildingCollisionMask | EnemyCollisionMask;
 
+    /// <summary>What a following camera's boom stops short of: buildings (the arena walls among them) and kaiju.</summary>
+    public const int CameraBlockingMask = BuildingCollisionMask | EnemyCollisionMask;
+
+    /// <summary>What a following camera looks through while it stands in the way: props and vehicles.</summary>
+    public const int CameraSeeThroughMask = PropCollisionMask | (1 << NonDestructablePropsLayer) | VehicleCollisionMask;
+
     public static readonly int UIMask = 1 << UILayer;
 }

@@ -18,6 +18,9 @@ public sealed partial class KaijuManager
 
     private const float FadeRate = 2f;
 
+    /// <summary>Game seconds behind the full fade before a district is set up.</summary>
+    private const float DistrictStartSeconds = 2f;
+
     private static readonly Vector3 TutorialGruntNear = new(0f, 0f, 10f);
 
     private static readonly Vector3 TutorialGruntFar = new(0f, 0f, 12f);
@@ -60,7 +63,7 @@ public sealed partial class KaijuManager
     private IEnumerator<Wait?> LevelRoutine(bool isResurrection, bool recalculateGruntAmount)
     {
         // A rank-up earned by the last kill shows first: under the fade it would hold time still unseen.
-        while (Hud is { HoldsDistrictStart: true })
+        while (HeldPanelShowsThroughFade())
         {
             yield return Wait.NextFrame;
         }
@@ -74,15 +77,24 @@ public sealed partial class KaijuManager
         for (var timer = 0f; timer < 1f;)
         {
             // Real time, so the fade runs through the death's slow motion and frozen panels alike.
+            if (HeldPanelShowsThroughFade())
+            {
+                (start, timer) = (0f, 0f);
+                yield return Wait.NextFrame;
+                continue;
+            }
+
             timer = MathF.Min(timer + (FadeRate * Runtime.Time.UnscaledDeltaTime), 1f);
             SetFadeAlpha(start + ((1f - start) * timer));
             yield return Wait.NextFrame;
         }
 
-        while (Hud is { BossUnlockedPanelActive: true })
+        while (HeldPanelShowsThroughFade())
         {
             yield return Wait.NextFrame;
         }
+
+        SetFadeAlpha(1f);
 
         var tutorial = TutorialPending;
         if (tutorial && tutorialTile is not null)
@@ -115,9 +127,25 @@ public sealed partial class KaijuManager
         }
         else
         {
-            yield return GameData.waitForSecondsTwo;
+            for (var waited = 0f; waited < DistrictStartSeconds;)
+            {
+                var held = HeldPanelShowsThroughFade();
+                yield return Wait.NextFrame;
+                if (!held)
+                {
+                    waited += GameData.deltaTime;
+                }
+                else if (!HeldPanelShowsThroughFade())
+                {
+                    SetFadeAlpha(1f);
+                }
+            }
+
             ResetDistrict();
             SpawnDistrict(recalculateGruntAmount, tutorial);
+
+            // The last kill's drops have reached their counters by now.
+            TQSaveUtility.SaveAll();
         }
 
         if (Player is { } hero)
@@ -149,6 +177,21 @@ public sealed partial class KaijuManager
 
         Loading = false;
         levelRoutine = null;
+    }
+
+    /// <summary>
+    /// A panel that stops time (a rank-up paid by drops still flying in, a monster unlocked) holds the district
+    /// start; behind the fade it would hold it unseen, so the fade lifts while it shows.
+    /// </summary>
+    private bool HeldPanelShowsThroughFade()
+    {
+        if (Hud is not { HoldsDistrictStart: true })
+        {
+            return false;
+        }
+
+        SetFadeAlpha(0f);
+        return true;
     }
 
     /// <summary>

@@ -106,6 +106,9 @@ public sealed partial class KaijuManager : Component
     public void ContinueToNextLevel()
     {
         SaveData.KaijuModeLevel += 1;
+
+        // A crash during the next district starts it again, not the districts before it.
+        TQSaveUtility.SaveAll();
         Hud?.SetKaijuLevelHeader(true);
         StartGame();
     }
@@ -121,7 +124,11 @@ public sealed partial class KaijuManager : Component
     protected override void Start()
     {
         inactiveKaiju.Clear();
-        if (!TutorialPending)
+
+        // The HUD registers itself when it first starts, which may come after this frame: look for it in the scene
+        // instead, hidden or not, so the reset never hangs on which of the two starts first.
+        var hud = Hud ?? Runtime.Scenes.FindComponent<IHeroModeHud>(includeInactive: true);
+        if (SaveData.KaijuTutorialCompleted || hud is not { TeachesHeroMode: true })
         {
             return;
         }

@@ -129,6 +129,9 @@ public static class KaijuRanks
         {
             rewardsPaidRank.Value = rank;
         }
+
+        // A rank and its rewards are worth keeping through a crash.
+        TQSaveUtility.SaveAll();
     }
 
     /// <summary>One rank: its highest experience, the two rewards shown on the rank-up panel, and what it pays.</summary>

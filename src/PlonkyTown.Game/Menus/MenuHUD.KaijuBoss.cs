@@ -26,9 +26,13 @@ public partial class MenuHUD
         var hero = KaijuHero?.Location ?? Vector3.Zero;
         for (var i = 0; i < KaijuTutorialLessonGrunts; i++)
         {
+            // Along the square's diagonal, which the lesson place turns to point the way he walks: one behind the
+            // other, straight ahead. He fights only what is in front of him and cannot turn tighter than his reach,
+            // so a grunt beside him, or a pair he would walk between, is one he never meets.
+            var along = LessonGruntNearest + (LessonGruntSpacing * i) + random.Range(0, 2);
             var at = aroundHero
                 ? hero + new Vector3(TQUtility.RandomRangeGap(-8f, -3f, 3f, 8f), 0f, TQUtility.RandomRangeGap(-8f, -3f, 3f, 8f))
-                : KaijuLessonPlace(new Vector3(random.Range(5, 15), 0f, random.Range(5, 15)));
+                : KaijuLessonPlace(new Vector3(along, 0f, along));
             director.CreateKaijuGrunts(at);
         }
     }

@@ -62,6 +62,9 @@ public partial class MenuHUD
     public Text? kaijuBossIntroDescription;
     public Text? kaijuBossIntroSubTitle;
 
+    /// <summary>How far either side of the card's middle two rank-up rewards stand.</summary>
+    private const float RankUpRewardOffset = 275f;
+
     private Routine? rankUpRoutine;
     private Routine? bossIntroRoutine;
 
@@ -93,8 +96,29 @@ public partial class MenuHUD
             KaijuShowReward(rewardTwo, rewardTwoAmount, kaijuRankUpRewardTwoHolder, kaijuRankUpRewardTwoText, kaijuRankUpRewardTwoImage);
         }
 
+        KaijuCentreRankUpRewards();
         StopRoutine(rankUpRoutine);
         rankUpRoutine = StartRoutine(OpenRankUpAfterPowerAttacks());
+    }
+
+    /// <summary>The rewards shown side by side about the card's middle: one alone stands in the middle.</summary>
+    private void KaijuCentreRankUpRewards()
+    {
+        SceneObject?[] holders = [kaijuRankUpRewardOneHolder, kaijuRankUpRewardTwoHolder, kaijuRankUpRewardHalvexHolder, kaijuRankUpRewardVorrithRayHolder];
+        var shown = holders.Count(h => h is { ActiveSelf: true });
+        var slot = 0;
+        foreach (var holder in holders)
+        {
+            if (holder is not { ActiveSelf: true })
+            {
+                continue;
+            }
+
+            var rect = RectTransform.Of(holder);
+            var x = shown == 1 ? 0f : (slot == 0 ? -RankUpRewardOffset : RankUpRewardOffset);
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+            slot++;
+        }
     }
 
     public void KaijuCloseRankUp()

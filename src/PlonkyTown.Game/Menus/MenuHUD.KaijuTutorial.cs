@@ -22,6 +22,11 @@ public partial class MenuHUD
 
     public const int KaijuTutorialLessonGrunts = 5;
 
+    /// <summary>The lesson grunts stand on the lesson square's diagonal from this corner, this far apart (plus 0 or 1).</summary>
+    private const int LessonGruntNearest = 5;
+
+    private const int LessonGruntSpacing = 2;
+
     /// <summary>The lessons flatten the city within this radius of <see cref="KaijuTutorialAreaCentre"/>.</summary>
     public const float KaijuTutorialAreaRadius = 25f;
 
@@ -138,6 +143,9 @@ public partial class MenuHUD
     public void KaijuUpgradeTutorialEnable()
     {
         GameData.playerState = PlayerState.Paused;
+
+        // The spin hint has had its stage; left up, it would lie over every card and panel that follows.
+        kaijuTutorialDoubleTapHolder?.SetActive(false);
         KaijuShowHolder(kaijuTutorialUpgradeHolder);
         KaijuShow(upgradeButton, true);
         KaijuShow(kaijuTutorialUpgradeStepOneMask, true);
@@ -194,30 +202,31 @@ public partial class MenuHUD
     /// <summary>
     /// A lesson's place: the offset from where the hero stands, its quadrant turned to face the way he walks, so the
     /// lesson grunts stand ahead of him where his blows reach (he only fights what is in front of him). When that
-    /// would be beyond a wall, the offset is turned towards the middle of the arena on each axis instead.
+    /// would be beyond a wall, the quadrant faces the middle of the arena instead, so they stand in one line that a
+    /// turn (or a spin) lines him up with.
     /// </summary>
     private Vector3 KaijuLessonPlace(Vector3 offset)
     {
         var hero = KaijuHero is { } found ? found.Location with { Y = 0f } : Vector3.Zero;
-        if (KaijuHero is { } walker)
+        var forward = (KaijuHero?.Transform.Forward ?? Vector3.Zero) with { Y = 0f };
+        if (forward.LengthSquared() > 1e-6f)
         {
-            var forward = walker.Transform.Forward with { Y = 0f };
-            if (forward.LengthSquared() > 1e-6f)
+            var ahead = Turned(hero, Vector3.Normalize(forward), offset);
+            if (KaijuInsideArena(ahead))
             {
-                forward = Vector3.Normalize(forward);
-                var right = new Vector3(forward.Z, 0f, -forward.X);
-                var ahead = hero + (forward * ((offset.X + offset.Z) / MathF.Sqrt(2f))) + (right * ((offset.X - offset.Z) / MathF.Sqrt(2f)));
-                if (KaijuInsideArena(ahead))
-                {
-                    return ahead;
-                }
+                return ahead;
             }
         }
 
-        var middle = KaijuArenaMiddle() ?? hero + offset;
-        var x = middle.X >= hero.X ? offset.X : -offset.X;
-        var z = middle.Z >= hero.Z ? offset.Z : -offset.Z;
-        return hero + new Vector3(x, 0f, z);
+        var towardsMiddle = (KaijuArenaMiddle() ?? hero) - hero;
+        return towardsMiddle.LengthSquared() > 1e-6f ? Turned(hero, Vector3.Normalize(towardsMiddle), offset) : hero + offset;
+    }
+
+    /// <summary>The offset's quadrant turned so its diagonal points along <paramref name="forward"/>.</summary>
+    private static Vector3 Turned(Vector3 hero, Vector3 forward, Vector3 offset)
+    {
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        return hero + (forward * ((offset.X + offset.Z) / MathF.Sqrt(2f))) + (right * ((offset.X - offset.Z) / MathF.Sqrt(2f)));
     }
 
     /// <summary>Whether a place is inside the arena's walls with room to stand; true when there are no walls.</summary>

@@ -64,6 +64,9 @@ public sealed class StartUpTests
             store.SetInt("KaijuModeRampageUltras", 4);
             store.SetInt("KaijuModeInvisibilityCloaks", -9);
             store.SetInt("RampageTutorial", 1);
+
+            // Past the hero lessons, or the mode's first frame would clear its consumables anyway.
+            store.SetInt("KaijuTutorialCompleted", 1);
         });
 
         Assert.Equal((0, 0, 4, 0), (SaveData.KaijuModeRevives, SaveData.KaijuModeRampages, SaveData.KaijuModeRampageUltras, SaveData.KaijuModeInvisibilityCloaks));

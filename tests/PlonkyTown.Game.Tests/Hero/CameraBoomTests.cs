@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Physics;
+using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 
@@ -34,7 +35,7 @@ public sealed class CameraBoomTests : IDisposable
 
     [Theory]
     [InlineData(-1f, 1f)] // nothing in the way: the authored spot
-    [InlineData(19.5f, 0.383f)] // a building 19.5 behind: just in front of it
+    [InlineData(19.5f, 0.369f)] // a building 19.5 behind: just in front of it
     [InlineData(0.5f, 0.2f)] // a building at his back: the shortest boom, so the camera is never inside him
     public void TheCamera_StopsInFrontOfWhatBlocksTheView(float behind, float extension)
     {
@@ -63,14 +64,68 @@ public sealed class CameraBoomTests : IDisposable
 
         SceneObject.Destroy(wall);
         host.RunFrame();
-        Assert.InRange(boom.Extension, 0.38f, 0.5f);
+        Assert.InRange(boom.Extension, 0.36f, 0.5f);
         host.RunSeconds(1f);
         Assert.Equal(1f, boom.Extension);
         Assert.Equal(boom.offset, boom.Transform.LocalPosition);
 
-        // A passing car is not a building: the camera stays out.
-        Wall(19.5f, GameLayers.NonHostileVehicleLayer);
+        // A passing car is not a building: the camera stays out, and looks through it while it is in the way.
+        var car = Wall(19.5f, GameLayers.NonHostileVehicleLayer);
+        var body = car.AddComponent<MeshRenderer>();
         host.RunFrame();
         Assert.Equal(1f, boom.Extension);
+        Assert.False(body.Enabled);
+        car.Transform.Position = new Vector3(0f, 50f, 80f);
+        host.RunFrame();
+        Assert.True(body.Enabled);
+        Assert.Empty(boom.Hidden);
+    }
+
+    [Theory]
+    [InlineData(GameLayers.BuildingLayer, 0f)]
+    [InlineData(GameLayers.EnemyLayer, 0f)] // a kaiju's body is as solid as a building
+    [InlineData(GameLayers.BuildingLayer, 1f)] // a corner just beside the boom's centre line still stops it
+    [InlineData(GameLayers.EnemyLayer, -1f)]
+    public void BuildingsAndKaiju_StopTheBoom_EvenBesideItsCentreLine(int layer, float beside)
+    {
+        // A narrow post whose near edge is `beside` units to one side of the line from the chest to the camera.
+        var post = new SceneObject("Post") { Layer = layer };
+        post.Transform.Position = new Vector3(beside + (MathF.Sign(beside) * 2f), 20f, -20f);
+        post.AddComponent<BoxCollider>().Size = new Vector3(beside == 0f ? 8f : 4f, 40f, 4f);
+
+        host.RunFrame();
+
+        Assert.InRange(boom.Extension, boom.shortest, 0.45f);
+        Assert.Empty(boom.Hidden);
+    }
+
+    [Fact]
+    public void ABuildingNearerThanTheShortestBoom_IsLookedThrough()
+    {
+        boom.shortest = 0.45f;
+        var wall = Wall(5f);
+        var face = wall.AddComponent<MeshRenderer>();
+
+        host.RunFrame();
+
+        Assert.Equal(0.45f, boom.Extension, 0.001f);
+        Assert.False(face.Enabled);
+    }
+
+    [Fact]
+    public void ABossTheHeroStandsInside_IsDrawnSeeThrough_UntilHeStepsOut()
+    {
+        // The hero's chest inside a big body that reaches past the camera's spot: no ray from the chest sees it.
+        var boss = new SceneObject("Boss") { Layer = GameLayers.EnemyLayer };
+        boss.Transform.Position = new Vector3(0f, 20f, -10f);
+        boss.AddComponent<BoxCollider>().Size = new Vector3(30f, 40f, 30f);
+        var skin = new SceneObject("Skin", boss.Transform).AddComponent<MeshRenderer>();
+
+        host.RunFrame();
+        Assert.False(skin.Enabled);
+
+        boss.Transform.Position = new Vector3(0f, 20f, 80f);
+        host.RunFrame();
+        Assert.True(skin.Enabled);
     }
 }

@@ -1,3 +1,4 @@
+using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
@@ -83,6 +84,11 @@ public sealed class HeroPanelsTests : IDisposable
         {
             Assert.Equal(twoSprite, Hud.kaijuRankUpRewardTwoImage!.Sprite!.Name);
         }
+
+        // One reward stands in the card's middle; two stand either side of it.
+        var shown = new[] { Hud.kaijuRankUpRewardOneHolder, Hud.kaijuRankUpRewardTwoHolder, Hud.kaijuRankUpRewardHalvexHolder, Hud.kaijuRankUpRewardVorrithRayHolder }
+            .Where(Shown).Select(h => RectTransform.Of(h!).AnchoredPosition.X).ToArray();
+        Assert.Equal(shown.Length == 1 ? [0f] : [-275f, 275f], shown);
     }
 
     [Fact]

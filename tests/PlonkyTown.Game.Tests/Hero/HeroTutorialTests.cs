@@ -63,6 +63,10 @@ public sealed class HeroTutorialTests : IDisposable
         // Ahead of him, within his blows' reach as he walks on: he only fights what is in front of him.
         var forward = f.Hero.Transform.Forward with { Y = 0f };
         Assert.All(grunts, g => Assert.True(System.Numerics.Vector3.Dot(forward, (g with { Y = 0f }) - hero) > 0.7f * System.Numerics.Vector3.Distance(g with { Y = 0f }, hero) * forward.Length()));
+
+        // One behind the other on his line: no pair for him to walk between, none beside him out of his turn's reach.
+        var along = System.Numerics.Vector3.Normalize(forward);
+        Assert.All(grunts, g => Assert.InRange(MathF.Abs((((g.X - hero.X) * along.Z) - ((g.Z - hero.Z) * along.X))), 0f, 1f));
         var centre = grunts.Aggregate(System.Numerics.Vector3.Zero, (sum, g) => sum + g) / grunts.Length;
         var standing = f.Game.Host.Runtime.Scenes.FindComponents<BuildingPiece>()
             .Where(b => !b.falling && System.Numerics.Vector3.Distance(b.Transform.Position with { Y = 0f }, centre with { Y = 0f }) < 10f);

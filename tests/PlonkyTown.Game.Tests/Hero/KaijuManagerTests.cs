@@ -229,4 +229,49 @@ public sealed class KaijuManagerTests
         f.Hero.Transform.LookAt(grunt.Transform.Position with { Y = 0f });
         f.Game.RunUntil(() => SaveData.KaijuModeLevel == 2, 20 * 60, "the hero kills the grunt and the district is won");
     }
+
+    [Fact]
+    public void AProcessKilledDuringTheNextDistrict_RestartsThere_WithTheRankAndRubiesEarned()
+    {
+        using var f = new DirectorFixture(level: 7);
+        f.StartHeroMode();
+        f.RunUntilLoaded();
+
+        // A rank-up in play reaches the disk with its rewards.
+        SaveData.KaijuModeXP = KaijuRanks.DataList[0].maxXP + 1;
+        Assert.Equal(2, KaijuRanks.GetRank);
+        var rankUp = new Engine.Storage.MemoryKeyValueStore();
+        f.Game.Store.CopyFlushedTo(rankUp);
+        Assert.Equal((KaijuRanks.DataList[0].maxXP + 1, SaveData.Rubies), (rankUp.GetInt("KaijuModeXP"), rankUp.GetInt("Rubies")));
+
+        // Rubies from the district's kills, then its end (past the rank-up card, which stops game time).
+        f.Game.Host.Runtime.Time.TimeScale = 1f;
+        SaveData.Rubies += 7;
+        f.KillAllActive();
+        f.RunUntilLoaded();
+        var crashed = new Engine.Storage.MemoryKeyValueStore();
+        f.Game.Store.CopyFlushedTo(crashed);
+
+        Assert.Equal((8, SaveData.Rubies, SaveData.KaijuModeXP), (crashed.GetInt("KaijuModeLevel"), crashed.GetInt("Rubies"), crashed.GetInt("KaijuModeXP")));
+    }
+
+    [Fact]
+    public void APanelThatHoldsTheStart_ShowsThroughTheFade_AndTheDistrictGoesOnOnceItCloses()
+    {
+        using var f = new DirectorFixture(level: 4);
+        f.StartHeroMode();
+        f.Game.RunSeconds(1.2f);
+        Assert.Equal(1f, f.Director.FadeAlpha);
+
+        // A rank-up paid by drops still flying in, behind the full fade.
+        f.Hud.BossUnlockedPanelActive = true;
+        f.Game.RunSeconds(5f);
+        Assert.Equal((0f, 0), (f.Director.FadeAlpha, f.Director.activeKaiju.Count));
+
+        f.Hud.BossUnlockedPanelActive = false;
+        f.Game.RunFrames(2);
+        Assert.Equal(1f, f.Director.FadeAlpha);
+        f.RunUntilLoaded();
+        Assert.Equal(GameData.KaijuGruntsToSummonBoss, f.Director.activeKaiju.Count);
+    }
 }

@@ -125,4 +125,25 @@ public sealed class KaijuTutorialTests
         f.KillOne();
         Assert.Equal([(5, 5)], f.Hud.Drops);
     }
+
+    [Fact]
+    public void APlayerWhoLeftBeforeTheLessonsEnded_StartsTheModeAfresh_WhicheverPartOfTheSceneStartsFirst()
+    {
+        // The real scene, its HUD not shown yet when the director has its first frame.
+        using var game = new GameDriver(saved: store =>
+        {
+            store.SetInt("KaijuTutorialCompleted", 0);
+            store.SetInt("KaijuModeLevel", 7);
+            store.SetInt("AttackUpgrades", 3);
+            store.SetInt("KaijuModeInvisibilityCloaks", 2);
+            store.SetInt("KaijuModePowerAttackTwoUnlocked", 1);
+            store.SetInt("KaijuModeXP", 500);
+        });
+        game.RunFrames(3);
+
+        Assert.Equal((1, 0, 0, false), (SaveData.KaijuModeLevel, SaveData.AttackUpgrades, SaveData.KaijuModeInvisibilityCloaks, SaveData.KaijuModePowerAttackTwoUnlocked));
+        Assert.True(SaveData.KaijuModeXP <= 1, "the rank starts again");
+        game.Store.Flush();
+        Assert.Equal(1, game.Store.GetInt("KaijuModeLevel", 0));
+    }
 }

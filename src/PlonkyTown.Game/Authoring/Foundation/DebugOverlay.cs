@@ -15,12 +15,22 @@ public static class DebugOverlay
     public const string CanvasName = "DebugCanvas";
     public const int SortOrder = 600;
 
+    private const int LinesPerColumn = 6;
+    private const float LineHeight = 32f;
+    private const float ColumnWidth = 340f;
+    private const float ButtonWidth = 190f;
+    private const float PanelTop = 190f;
+    private const float PanelWidth = 18f + (2f * ColumnWidth) + ButtonWidth + 16f;
+    private const float PanelHeight = 24f + (LinesPerColumn * LineHeight);
+
     public static SceneObject Build(IEnumerable<SceneObject> menus)
     {
         var canvas = Widgets.Canvas(CanvasName, SortOrder);
         var panel = Widgets.Panel(canvas.Transform, "FpsPanel", new Color(0.05f, 0.05f, 0.1f, 0.7f));
         panel.RaycastTarget = false;
-        panel.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(16f, -16f), new Vector2(430f, 560f));
+        // Wide and low, under the top bars and clear of the screen's edges: the health bars sit in the top corners
+        // and the portal arrow runs round the edges.
+        panel.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -PanelTop), new Vector2(PanelWidth, PanelHeight));
         var lines = 0;
         Text Line(string name) => LineText(panel.Transform, name, lines++);
 
@@ -39,9 +49,9 @@ public static class DebugOverlay
         fps.averageMinutesSplitsText = Line("AverageSplits");
 
         fps.resetButton = Widgets.Button(panel.Transform, "Reset", "Reset", FoundationLook.Blue, null, 34f);
-        fps.resetButton.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(16f, 16f), new Vector2(160f, 110f));
+        fps.resetButton.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-16f, -14f), new Vector2(ButtonWidth, 86f));
         fps.toggleGodModeButton = Widgets.Button(panel.Transform, "ToggleGod", "Toggle God On", FoundationLook.Purple, null, 34f);
-        fps.toggleGodModeButton.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-16f, 16f), new Vector2(230f, 110f));
+        fps.toggleGodModeButton.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-16f, -112f), new Vector2(ButtonWidth, 86f));
         fps.toggleGodModeButtonText = fps.toggleGodModeButton.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
 
         var shots = canvas.SceneObject.AddComponent<ScreenShotUtility>();
@@ -53,8 +63,9 @@ public static class DebugOverlay
 
     private static Text LineText(Transform parent, string name, int line)
     {
-        var text = Widgets.Text(parent, name, string.Empty, 28f, Color.White, Alignment.MiddleLeft);
-        text.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(18f, -14f - (line * 36f)), new Vector2(400f, 34f));
+        var (column, row) = (line / LinesPerColumn, line % LinesPerColumn);
+        var text = Widgets.Text(parent, name, string.Empty, 24f, Color.White, Alignment.MiddleLeft);
+        text.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(18f + (column * ColumnWidth), -12f - (row * LineHeight)), new Vector2(ColumnWidth - 10f, LineHeight));
         return text;
     }
 }

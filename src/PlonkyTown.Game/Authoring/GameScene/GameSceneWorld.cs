@@ -110,6 +110,9 @@ public static class GameSceneWorld
         return new Parts(gameRoot, controller, portals, controller.gameCamera, controller.kaijuCamera, renderCamera, director);
     }
 
+    /// <summary>The hero camera's shortest boom, as a share of the whole.</summary>
+    public const float HeroCameraShortestBoom = 0.45f;
+
     /// <summary>The hero's template: parked out of sight outside the hero mode, with its own following camera.</summary>
     public static PlayerAutoController HeroTemplate()
     {
@@ -127,6 +130,9 @@ public static class GameSceneWorld
         camera.CullingMask = RunCameraMask;
         var boom = camera.SceneObject.AddComponent<CameraBoom>();
         boom.offset = camera.Transform.LocalPosition;
+
+        // Any closer and his cape fills the screen: what still stands in the way is looked through instead.
+        boom.shortest = HeroCameraShortestBoom;
         hero.thirdPersonCamera = camera;
         return hero;
     }

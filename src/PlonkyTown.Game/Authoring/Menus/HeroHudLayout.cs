@@ -102,8 +102,9 @@ public static partial class HeroHudLayout
         radar.blipSizePercentage = 9f;
 
         // Our kaiju stand about 20 units tall: at the component's own 20-unit range one only showed once it was on
-        // the hero, and the lesson grunts placed beside him were off the radar within a second of his walk.
-        radar.insideRadarDistance = 45f;
+        // the hero. The grunts spread over a 200-unit square and stand still beyond 50 units, so the radar reaches
+        // well across the arena: a player with an empty radar has nothing to turn towards.
+        radar.insideRadarDistance = 150f;
         radar.kaijuBlip = Blip(face, "KaijuBlip", Red, null);
         radar.bossBlip = Blip(face, "BossBlip", Purple, HeroArt.Horns);
         hud.kaijuRadar = radar;

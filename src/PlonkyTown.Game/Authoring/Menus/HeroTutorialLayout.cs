@@ -21,6 +21,12 @@ public static class HeroTutorialLayout
 
     private static HeroIcons Hero => HeroIcons.Default;
 
+    /// <summary>
+    /// Where a tap hint goes while the turn buttons show: over their tops, under the lesson card, so it covers
+    /// neither the card's words nor an arrow the player may want to press.
+    /// </summary>
+    private static readonly Vector2 AboveTurnButtons = new(0f, 40f + HeroHudLayout.TurnButtonSize + 10f);
+
     public static void Build(MenuHUD hud, Transform panels)
     {
         var root = Widgets.Group(panels, "Tutorial").Transform;
@@ -108,7 +114,7 @@ public static class HeroTutorialLayout
         var mask = hud.kaijuTutorialUpgradeStepOneMask.Transform;
         var card = Lesson(mask, "UPGRADE", Blue, new Vector2(1100f, 480f), new Vector2(0f, 60f), Icons.Ruby);
         Body(card, "Kaiju drop rubies. Spend them on upgrades to grow stronger. Your first attack upgrade is free!");
-        TapHint(mask, "TAP TO OPEN UPGRADES", new Vector2(0f, 110f));
+        TapHint(mask, "TAP TO OPEN UPGRADES", AboveTurnButtons, 64f);
 
         hud.kaijuTutorialUpgradeStepTwoMask = Catcher(holder.Transform, "BuyUpgrade", 0f);
         var two = hud.kaijuTutorialUpgradeStepTwoMask.Transform;
@@ -128,7 +134,7 @@ public static class HeroTutorialLayout
         hud.kaijuTutorialPowerAttacksMask = Catcher(holder.Transform, "Slam", 0.4f);
         var card = Lesson(holder.Transform, "POWER SLAM", Orange, new Vector2(1100f, 460f), new Vector2(0f, 80f), Hero.Fist);
         Body(card, "Kaiju all around you! Slam the ground to knock every one of them flat.");
-        TapHint(holder.Transform, "TAP TO SLAM!", new Vector2(0f, 130f));
+        TapHint(holder.Transform, "TAP TO SLAM!", AboveTurnButtons, 64f);
         Hide(holder, out hud.kaijuTutorialPowerAttackHolder);
     }
 
@@ -160,10 +166,10 @@ public static class HeroTutorialLayout
         text.RectTransform.Stretch(left, bottom, 60f, 110f);
     }
 
-    private static Text TapHint(Transform parent, string value, Vector2 position)
+    private static Text TapHint(Transform parent, string value, Vector2 position, float size = 72f)
     {
-        var text = RunScreenWidgets.Label(parent, "TapHint", value, 72f, Navy, colour: Yellow);
-        text.RectTransform.Place(AnchorPreset.Bottom, position, new Vector2(1300f, 100f));
+        var text = RunScreenWidgets.Label(parent, "TapHint", value, size, Navy, colour: Yellow);
+        text.RectTransform.Place(AnchorPreset.Bottom, position, new Vector2(1300f, size * 1.25f));
         Tweens.Scale(text.Transform, new Vector3(1.08f, 1.08f, 1f), 0.5f).SetLoops(-1, LoopType.PingPong).SetUnscaledTime();
         return text;
     }
