@@ -61,24 +61,9 @@ public sealed class MinigameBenchmark : IBenchmarkCase
         host.RunFrame();
         host.RunUntil(() => playing(host), 900, "the countdown ends");
         host.RunFrames(60);
-        var frameBytes = new long[Measured];
-        var measured = 0;
-        var collections = CollectionCounts();
-        var stats = FrameStats.Measure(Measured, () =>
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrame();
-            frameBytes[measured++] = GC.GetAllocatedBytesForCurrentThread() - before;
-        });
-        var after = CollectionCounts();
-        Array.Sort(frameBytes);
-        var allocating = frameBytes.Count(bytes => bytes > 0);
-        Console.WriteLine(
-            $"{scene}: {stats.Describe()}; median {frameBytes[Measured / 2]} B/frame, {allocating} frames allocating, " +
-            $"gen-0/1/2 collections {after[0] - collections[0]}/{after[1] - collections[1]}/{after[2] - collections[2]}");
+        var stats = FrameStats.Measure(Measured, host.RunFrame);
+        Console.WriteLine($"{scene}: {stats.Describe()}; median {stats.BytesPercentile(0.5)} B/frame");
     }
-
-    private static int[] CollectionCounts() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 
     /// <summary>The game scene's menu manager's part in a visit: the run state's time step, stored each frame.</summary>
     private sealed class TimeStepKeeper : Component, IUpdatable
