@@ -10,8 +10,8 @@ namespace PlonkyTown.GameTests.World;
 /// </summary>
 public sealed class ContentPayTests
 {
-    // Buildings fall quickly, so a new player's first run fells a hundred or more (enough to meet the one-in-twenty
-    // pickups) and each pays less; thirty-four at this floor still fill the first meter (400,000) within the first minute.
+    // Buildings fall quickly, so a new player's first run fells about a hundred (enough to meet the one-in-twenty
+    // pickups) and each pays less; thirty-four at this floor still fill the first meter (400,000).
     private const int BuildingFloor = 12_000;
 
     // Buildings within two cells of the roads, per road cell: a monster on the road must find some in reach.

@@ -25,7 +25,7 @@ public sealed class PieceTemplates
         Volume = 0.5f,
     };
 
-    // What felling one house or shop adds to the threat: buildings fall fast enough that a run fells a hundred or more
+    // What felling one house or shop adds to the threat: buildings fall fast enough that a run fells about a hundred
     // (so the one-in-twenty pickups come by), and the run still lasts a few minutes.
     private const float StreetThreat = 0.03f;
 
