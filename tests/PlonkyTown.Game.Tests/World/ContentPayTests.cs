@@ -10,8 +10,9 @@ namespace PlonkyTown.GameTests.World;
 /// </summary>
 public sealed class ContentPayTests
 {
-    // A new player's first run fells about fifty buildings; fewer than thirty at this floor fill the first meter (400,000).
-    private const int BuildingFloor = 15_000;
+    // Buildings fall quickly, so a new player's first run fells about a hundred (enough to meet the one-in-twenty
+    // pickups) and each pays less; thirty-four at this floor still fill the first meter (400,000).
+    private const int BuildingFloor = 12_000;
 
     // Buildings within two cells of the roads, per road cell: a monster on the road must find some in reach.
     private const float RoadsideFloor = 0.7f;

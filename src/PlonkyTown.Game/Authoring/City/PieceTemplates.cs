@@ -25,8 +25,12 @@ public sealed class PieceTemplates
         Volume = 0.5f,
     };
 
-    // What felling one house, shop or prop adds to the threat: low enough that a new player's run lasts a few minutes.
-    private const float StreetThreat = 0.06f;
+    // What felling one house or shop adds to the threat: buildings fall fast enough that a run fells about a hundred
+    // (so the one-in-twenty pickups come by), and the run still lasts a few minutes.
+    private const float StreetThreat = 0.03f;
+
+    // What squashing one prop adds to the threat.
+    private const float PropThreat = 0.06f;
 
     private PieceTemplates()
     {
@@ -71,56 +75,56 @@ public sealed class PieceTemplates
             House("HouseLavender", Lavender, 16f, 14f, 11f),
             Shop("ShopMustard", Mustard, Coral, 17f, 14f, 10f),
             Shop("ShopPink", Pink, Sky, 16f, 13f, 9f),
-            Block("OfficeSky", Sky, 18f, 17f, 26f, 84_000, 0.12f),
-            Block("OfficeLeaf", Leaf, 17f, 18f, 31f, 98_000, 0.12f),
-            Block("TowerLavender", Lavender, 18f, 18f, 46f, 155_000, 0.25f),
-            Block("TowerCoral", Coral, 17f, 17f, 52f, 177_000, 0.25f),
-            Building("GarageCoral", CityBuildingMeshes.Garage("GarageCoral", Tint(Coral, 0.2f), 12f, 10f, 6f), city, new Vector3(12f, 6f, 10f), 20f, 18_000, instant: true),
+            Block("OfficeSky", Sky, 18f, 17f, 26f, 59_000, 0.06f),
+            Block("OfficeLeaf", Leaf, 17f, 18f, 31f, 69_000, 0.06f),
+            Block("TowerLavender", Lavender, 18f, 18f, 46f, 108_000, 0.12f),
+            Block("TowerCoral", Coral, 17f, 17f, 52f, 124_000, 0.12f),
+            Building("GarageCoral", CityBuildingMeshes.Garage("GarageCoral", Tint(Coral, 0.2f), 12f, 10f, 6f), city, new Vector3(12f, 6f, 10f), 10f, 13_000, instant: true),
         ];
 
         FantasyBuildings =
         [
-            Building("CottageRed", FantasyBuildingMeshes.Cottage("CottageRed", RoofRed, 12f, 11f, 7f), town, new Vector3(12f, 13f, 11f), 90f, 39_000),
-            Building("CottageBlue", FantasyBuildingMeshes.Cottage("CottageBlue", RoofBlue, 11f, 12f, 7.5f), town, new Vector3(11f, 13f, 12f), 90f, 39_000),
-            Building("TimberHouseRed", FantasyBuildingMeshes.TimberHouse("TimberHouseRed", RoofRed, 13f, 12f, 14f), town, new Vector3(14f, 22f, 13f), 160f, 62_000),
-            Building("TimberHouseBlue", FantasyBuildingMeshes.TimberHouse("TimberHouseBlue", RoofBlue, 12f, 13f, 15f), town, new Vector3(13f, 24f, 14f), 160f, 62_000),
-            Building("Tavern", FantasyBuildingMeshes.Tavern("Tavern", 17f, 14f, 10f), town, new Vector3(17f, 16f, 14f), 200f, 79_000),
-            Building("ChapelTower", FantasyBuildingMeshes.Chapel("ChapelTower", 14f, 20f, 30f), town, new Vector3(14f, 36f, 20f), 450f, 155_000, threat: 0.18f),
-            Building("Watchtower", FantasyBuildingMeshes.Watchtower("Watchtower", 6f, 26f), town, new Vector3(12f, 30f, 12f), 380f, 134_000, threat: 0.18f),
-            Building("Windmill", FantasyBuildingMeshes.Windmill("Windmill", 18f), town, new Vector3(11f, 24f, 11f), 250f, 93_000),
+            Building("CottageRed", FantasyBuildingMeshes.Cottage("CottageRed", RoofRed, 12f, 11f, 7f), town, new Vector3(12f, 13f, 11f), 45f, 27_000),
+            Building("CottageBlue", FantasyBuildingMeshes.Cottage("CottageBlue", RoofBlue, 11f, 12f, 7.5f), town, new Vector3(11f, 13f, 12f), 45f, 27_000),
+            Building("TimberHouseRed", FantasyBuildingMeshes.TimberHouse("TimberHouseRed", RoofRed, 13f, 12f, 14f), town, new Vector3(14f, 22f, 13f), 80f, 43_000),
+            Building("TimberHouseBlue", FantasyBuildingMeshes.TimberHouse("TimberHouseBlue", RoofBlue, 12f, 13f, 15f), town, new Vector3(13f, 24f, 14f), 80f, 43_000),
+            Building("Tavern", FantasyBuildingMeshes.Tavern("Tavern", 17f, 14f, 10f), town, new Vector3(17f, 16f, 14f), 100f, 55_000),
+            Building("ChapelTower", FantasyBuildingMeshes.Chapel("ChapelTower", 14f, 20f, 30f), town, new Vector3(14f, 36f, 20f), 225f, 108_000, threat: 0.09f),
+            Building("Watchtower", FantasyBuildingMeshes.Watchtower("Watchtower", 6f, 26f), town, new Vector3(12f, 30f, 12f), 190f, 94_000, threat: 0.09f),
+            Building("Windmill", FantasyBuildingMeshes.Windmill("Windmill", 18f), town, new Vector3(11f, 24f, 11f), 125f, 65_000),
         ];
 
-        var cow = PieceKit.Prop("Cow", PropMeshes.Cow("Cow"), city, new Vector3(2.6f, 4f, 5.5f), Kind.Abduct, score: 5_000, threat: StreetThreat);
-        var xmas = PieceKit.Prop("XmasTree", PropMeshes.XmasTree("XmasTree", 11f), city, new Vector3(5f, 11f, 5f), Kind.Flatten, score: 2_000, threat: StreetThreat, destroySound: squash);
-        var hay = PieceKit.Prop("HayBale", PropMeshes.HayBale("HayBale"), city, new Vector3(3f, 1.8f, 1.9f), Kind.Flatten, score: 1_500, threat: StreetThreat, destroySound: squash);
+        var cow = PieceKit.Prop("Cow", PropMeshes.Cow("Cow"), city, new Vector3(2.6f, 4f, 5.5f), Kind.Abduct, score: 5_000, threat: PropThreat);
+        var xmas = PieceKit.Prop("XmasTree", PropMeshes.XmasTree("XmasTree", 11f), city, new Vector3(5f, 11f, 5f), Kind.Flatten, score: 2_000, threat: PropThreat, destroySound: squash);
+        var hay = PieceKit.Prop("HayBale", PropMeshes.HayBale("HayBale"), city, new Vector3(3f, 1.8f, 1.9f), Kind.Flatten, score: 1_500, threat: PropThreat, destroySound: squash);
         CityProps =
         [
-            PieceKit.Prop("Tree", PropMeshes.Tree("Tree", Foliage, 10f), city, new Vector3(5f, 10f, 5f), Kind.Flatten, score: 2_000, threat: StreetThreat, destroySound: squash),
-            PieceKit.Prop("Palm", PropMeshes.Palm("Palm", 12f), city, new Vector3(3f, 12f, 3f), Kind.Flatten, score: 2_000, threat: StreetThreat, destroySound: squash),
+            PieceKit.Prop("Tree", PropMeshes.Tree("Tree", Foliage, 10f), city, new Vector3(5f, 10f, 5f), Kind.Flatten, score: 2_000, threat: PropThreat, destroySound: squash),
+            PieceKit.Prop("Palm", PropMeshes.Palm("Palm", 12f), city, new Vector3(3f, 12f, 3f), Kind.Flatten, score: 2_000, threat: PropThreat, destroySound: squash),
             cow,
             xmas,
             hay,
             PieceKit.Prop("Fountain", PropMeshes.Fountain("Fountain", Pavement, Water), city, new Vector3(14f, 5f, 14f), Kind.Fountain, score: 15_000, threat: 0.2f),
             PieceKit.Prop("FuelTank", PropMeshes.FuelTank("FuelTank"), city, new Vector3(6.5f, 7f, 6.5f), Kind.Explodes, score: 20_000, threat: 0.5f, collidable: true),
-            PieceKit.Prop("Bench", PropMeshes.Bench("Bench"), city, new Vector3(3.6f, 2f, 1.2f), Kind.Flatten, score: 1_500, threat: StreetThreat, destroySound: squash),
-            PieceKit.Prop("Lamp", PropMeshes.Lamp("Lamp"), city, new Vector3(1f, 5.4f, 1f), Kind.Flatten, score: 1_500, threat: StreetThreat, destroySound: squash),
-            PieceKit.Prop("Bin", PropMeshes.Bin("Bin"), city, new Vector3(1.5f, 1.9f, 1.5f), Kind.Flatten, score: 1_000, threat: StreetThreat, destroySound: squash),
-            PieceKit.Prop("Kiosk", PropMeshes.Stall("Kiosk", Mint, Coral, closed: true), city, new Vector3(4.4f, 5f, 4.4f), Kind.Building, score: 10_000, threat: StreetThreat, collidable: true),
+            PieceKit.Prop("Bench", PropMeshes.Bench("Bench"), city, new Vector3(3.6f, 2f, 1.2f), Kind.Flatten, score: 1_500, threat: PropThreat, destroySound: squash),
+            PieceKit.Prop("Lamp", PropMeshes.Lamp("Lamp"), city, new Vector3(1f, 5.4f, 1f), Kind.Flatten, score: 1_500, threat: PropThreat, destroySound: squash),
+            PieceKit.Prop("Bin", PropMeshes.Bin("Bin"), city, new Vector3(1.5f, 1.9f, 1.5f), Kind.Flatten, score: 1_000, threat: PropThreat, destroySound: squash),
+            PieceKit.Prop("Kiosk", PropMeshes.Stall("Kiosk", Mint, Coral, closed: true), city, new Vector3(4.4f, 5f, 4.4f), Kind.Building, score: 10_000, threat: PropThreat, collidable: true),
         ];
 
-        var banner = PieceKit.Prop("Banner", PropMeshes.BannerPole("Banner"), town, new Vector3(1.2f, 9.5f, 1.2f), Kind.Flatten, score: 1_500, threat: StreetThreat, destroySound: squash);
+        var banner = PieceKit.Prop("Banner", PropMeshes.BannerPole("Banner"), town, new Vector3(1.2f, 9.5f, 1.2f), Kind.Flatten, score: 1_500, threat: PropThreat, destroySound: squash);
         PieceKit.AddPart(banner, "RedCloth", PropMeshes.BannerCloth("BannerRedCloth", -1f), bannerRed);
         PieceKit.AddPart(banner, "BlueCloth", PropMeshes.BannerCloth("BannerBlueCloth", 1f), bannerBlue);
         FantasyProps =
         [
-            PieceKit.Prop("OakTree", PropMeshes.Tree("OakTree", Hex(0x5DA83E), 12f), town, new Vector3(6f, 12f, 6f), Kind.Flatten, score: 2_000, threat: StreetThreat, destroySound: squash),
+            PieceKit.Prop("OakTree", PropMeshes.Tree("OakTree", Hex(0x5DA83E), 12f), town, new Vector3(6f, 12f, 6f), Kind.Flatten, score: 2_000, threat: PropThreat, destroySound: squash),
             cow,
             xmas,
             hay,
             banner,
             PieceKit.Prop("Well", PropMeshes.Well("Well"), town, new Vector3(6f, 7f, 6f), Kind.Fountain, score: 15_000, threat: 0.2f),
             PieceKit.Prop("PowderKeg", PropMeshes.Kegs("PowderKeg"), town, new Vector3(4f, 4f, 4f), Kind.Explodes, score: 20_000, threat: 0.5f, collidable: true),
-            PieceKit.Prop("MarketStall", PropMeshes.Stall("MarketStall", Timber, RoofRed, closed: false), town, new Vector3(4.6f, 5f, 4.6f), Kind.Building, score: 10_000, threat: StreetThreat, collidable: true),
+            PieceKit.Prop("MarketStall", PropMeshes.Stall("MarketStall", Timber, RoofRed, closed: false), town, new Vector3(4.6f, 5f, 4.6f), Kind.Building, score: 10_000, threat: PropThreat, collidable: true),
         ];
     }
 
@@ -184,13 +188,13 @@ public sealed class PieceTemplates
         CityGround.Cast<Component>().Concat(FantasyGround).Concat(CityBuildings).Concat(FantasyBuildings).Concat(CityProps).Concat(FantasyProps).Distinct();
 
     private BuildingPiece House(string name, Color body, float width, float depth, float height) =>
-        Building(name, CityBuildingMeshes.House(name, body, width, depth, height), CityPieces, new Vector3(width, height * 1.45f, depth), 60f + (height * 4f), 35_000);
+        Building(name, CityBuildingMeshes.House(name, body, width, depth, height), CityPieces, new Vector3(width, height * 1.45f, depth), 30f + (height * 2f), 25_000);
 
     private BuildingPiece Shop(string name, Color body, Color awning, float width, float depth, float height) =>
-        Building(name, CityBuildingMeshes.Shop(name, body, awning, width, depth, height), CityPieces, new Vector3(width, height, depth), 120f, 49_000);
+        Building(name, CityBuildingMeshes.Shop(name, body, awning, width, depth, height), CityPieces, new Vector3(width, height, depth), 60f, 34_000);
 
     private BuildingPiece Block(string name, Color body, float width, float depth, float height, int score, float threat) =>
-        Building(name, CityBuildingMeshes.Block(name, body, width, depth, height, antenna: height > 40f), CityPieces, new Vector3(width, height, depth), height * 12f, score, threat, fall: 6f);
+        Building(name, CityBuildingMeshes.Block(name, body, width, depth, height, antenna: height > 40f), CityPieces, new Vector3(width, height, depth), height * 6f, score, threat, fall: 6f);
 
     private static BuildingPiece Building(string name, Mesh mesh, Material material, Vector3 size, float health, int score, float threat = StreetThreat, bool instant = false, float fall = 5f) =>
         PieceKit.Building(name, mesh, material, size, health, score, threat, instant, fall);
