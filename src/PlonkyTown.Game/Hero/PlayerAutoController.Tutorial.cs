@@ -41,7 +41,7 @@ public sealed partial class PlayerAutoController
     {
         if (!SaveData.KaijuTutorialCompleted)
         {
-            NMenuManager.Instance?.menuHud?.KaijuTurnTutorialFill(right, dt);
+            NMenuManager.Instance?.menuHud?.heroHud?.KaijuTurnTutorialFill(right, dt);
         }
     }
 }

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
+using PlonkyTown.Game.Hero;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -9,7 +10,7 @@ namespace PlonkyTown.Game.Menus;
 /// </summary>
 public sealed class KaijuTurnTutorialKeys : Component, IUpdatable
 {
-    public MenuHUD? hud;
+    public HeroModeHud? hud;
 
     public void Update()
     {

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Hero;
 
 namespace PlonkyTown.Game.Menus;
 
@@ -12,7 +13,7 @@ public sealed class KaijuWelcomeHint : Component, IUpdatable
     {
         if (hint is not null)
         {
-            hint.SceneObject.SetActive(!MenuHUD.KaijuDirectorBusy());
+            hint.SceneObject.SetActive(!HeroModeHud.KaijuDirectorBusy());
         }
     }
 }

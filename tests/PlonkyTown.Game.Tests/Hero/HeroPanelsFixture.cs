@@ -42,7 +42,7 @@ public sealed class HeroPanelsFixture : IDisposable
 
     public GameDriver Game { get; }
 
-    public MenuHUD Hud => Game.Menus.menuHud!;
+    public HeroModeHud Hud => Game.Menus.menuHud!.heroHud!;
 
     public PlayerAutoController Hero => Game.Run.playerAutoController!;
 

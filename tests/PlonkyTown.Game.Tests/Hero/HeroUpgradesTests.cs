@@ -1,6 +1,7 @@
 using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
-using static PlonkyTown.Game.Menus.MenuHUD;
+using static PlonkyTown.Game.Hero.HeroModeHud;
 using static PlonkyTown.GameTests.Hero.HeroPanelsFixture;
 
 namespace PlonkyTown.GameTests.Hero;
@@ -9,7 +10,7 @@ public sealed class HeroUpgradesTests : IDisposable
 {
     private readonly HeroPanelsFixture f = new();
 
-    private MenuHUD Hud => f.Hud;
+    private HeroModeHud Hud => f.Hud;
 
     public void Dispose() => f.Dispose();
 

@@ -7,15 +7,15 @@ using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Tuning;
-using PlonkyTown.Game.Hero;
+using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Monster;
 using static PlonkyTown.Game.Hero.KaijuRanks;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The hero mode's interruptions: the rank-up and boss-unlocked panels freeze play until closed, the boss intro
 // shows for 3 s of game time, and the revive panel opens in the death slow-down.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     /// <summary>The boss-unlocked figures are those of a monster with all five stats at this level.</summary>
     public const int KaijuUnlockedStatLevel = 7;
