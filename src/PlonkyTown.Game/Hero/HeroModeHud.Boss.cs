@@ -2,7 +2,6 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Hero;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Hero;
 

@@ -1,5 +1,4 @@
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Hero;
 

@@ -7,7 +7,6 @@ using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Tuning;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Hero;
 

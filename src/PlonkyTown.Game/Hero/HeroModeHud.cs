@@ -10,10 +10,10 @@ using PlonkyTown.Game.Run;
 namespace PlonkyTown.Game.Hero;
 
 /// <summary>
-/// The hero mode's half of the HUD in play: its start-up wiring, the turn buttons and the double-tap spin, the boss
-/// summon and the pause. The power and consumable buttons are in HeroModeHud.Powers.cs, the counters, bars and
-/// kill drops in HeroModeHud.Counters.cs, the keyboard in HeroModeHud.Keys.cs; the panels, shop and tutorial plug
-/// in through the partial hooks at the bottom.
+/// The hero mode's half of the HUD in play, on the run HUD's object, which calls it from its own steps: its start-up
+/// wiring, the turn buttons and the double-tap spin, the boss summon and the pause. The power and consumable buttons
+/// are in HeroModeHud.Powers.cs, the counters, bars and kill drops in HeroModeHud.Counters.cs, the keyboard in
+/// HeroModeHud.Keys.cs; the panels, shop and tutorial plug in through the partial hooks at the bottom.
 /// </summary>
 public partial class HeroModeHud : Component, IHeroModeHud
 {

@@ -121,6 +121,10 @@ public partial class MenuHUD : NMenu
     /// <summary>Shows or hides the hero mode's summon-boss button.</summary>
     public virtual void KaijuBossUISetActive(bool _setActive) => heroHud?.KaijuBossUISetActive(_setActive);
 
+    /// <summary>The hero mode's rank-up panel.</summary>
+    public void KaijuDisplayRankUp(KaijuRanks.RewardType rewardOne, int rewardOneAmount, KaijuRanks.RewardType rewardTwo, int rewardTwoAmount) =>
+        ((IHeroModeHud?)heroHud)?.KaijuDisplayRankUp(rewardOne, rewardOneAmount, rewardTwo, rewardTwoAmount);
+
     /// <summary>The hero mode's pause.</summary>
     public void KaijuPauseOnClick() => heroHud?.KaijuPauseOnClick();
 

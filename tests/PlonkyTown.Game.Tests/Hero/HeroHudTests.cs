@@ -8,7 +8,6 @@ using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Hero;
 

@@ -5,7 +5,6 @@ using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.GameTests.RunScreens;
 
 namespace PlonkyTown.GameTests.Hero;

@@ -1,7 +1,6 @@
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.World;
 using static PlonkyTown.GameTests.Hero.HeroPanelsFixture;
 

@@ -1,6 +1,5 @@
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Hero.HeroModeHud;
 using static PlonkyTown.GameTests.Hero.HeroPanelsFixture;
 

@@ -1,6 +1,5 @@
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Hero.HeroModeHud;
 
 namespace PlonkyTown.GameTests.Hero;

@@ -4,7 +4,6 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 using static PlonkyTown.Game.Authoring.Menus.RunScreenWidgets;
 
