@@ -1,8 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 /// <summary>
 /// The turning lesson for the keyboard: letting go of a turn key counts like letting go of its prompt. It sits on the

@@ -1,8 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 /// <summary>The welcome's "TAP TO CONTINUE" appears only once a tap would be taken (the intro and the loading are over).</summary>
 public sealed class KaijuWelcomeHint : Component, IUpdatable
