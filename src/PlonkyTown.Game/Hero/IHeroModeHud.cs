@@ -22,6 +22,11 @@ public interface IHeroModeHud
 
     void KaijuUpdateHealthBar(float current, float max);
 
+    /// <summary>The hero turns while a lesson runs: the held seconds fill that side's ring.</summary>
+    void KaijuTurnTutorialFill(bool right, float seconds)
+    {
+    }
+
     /// <summary>The boss's bar; a HUD without one ignores it.</summary>
     void KaijuBossUpdateHealthBar(float current, float max)
     {

@@ -1,5 +1,4 @@
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Hero;
 
@@ -41,7 +40,7 @@ public sealed partial class PlayerAutoController
     {
         if (!SaveData.KaijuTutorialCompleted)
         {
-            NMenuManager.Instance?.menuHud?.heroHud?.KaijuTurnTutorialFill(right, dt);
+            Hud?.KaijuTurnTutorialFill(right, dt);
         }
     }
 }
