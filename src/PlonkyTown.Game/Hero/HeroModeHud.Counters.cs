@@ -123,7 +123,7 @@ public partial class HeroModeHud
         }
     }
 
-    private bool HeroPanelShown => hud?.Panel is { ActiveInHierarchy: true };
+    private bool HeroPanelShown => hud?.HudPanel is { ActiveInHierarchy: true };
 
     private void StartHeroLoops()
     {

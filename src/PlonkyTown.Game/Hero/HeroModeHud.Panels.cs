@@ -7,7 +7,6 @@ using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Tuning;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Monster;
 using static PlonkyTown.Game.Hero.KaijuRanks;
 
@@ -130,7 +129,7 @@ public partial class HeroModeHud
 
         SetText(kaijuBossUnlockedOverallText, KaijuUnlockedOverall(_boss).ToString("N0", GameCulture.Culture));
         kaijuBossUnlockedPanel?.SetActive(true);
-        PanelPop.Play(kaijuBossUnlockedPanel);
+        hud?.PopPanel(kaijuBossUnlockedPanel);
         KaijuTimeScale.Push(kaijuBossUnlockedPanel ?? (object)this, 0f);
     }
 
@@ -168,7 +167,7 @@ public partial class HeroModeHud
         var boss = KaijuManager.Manager?.kaijuBossObject;
         var name = KaijuBossName(boss);
         kaijuBossIntroPanel?.SetActive(true);
-        PanelPop.Play(kaijuBossIntroPanel);
+        hud?.PopPanel(kaijuBossIntroPanel);
         SetText(kaijuBossIntroTitle, name);
         SetText(kaijuBossIntroSubTitle, KaijuBossIntroSubTitle(name));
         SetText(kaijuBossIntroDescription, "INFO: " + KaijuBossDescription(boss));
@@ -188,7 +187,7 @@ public partial class HeroModeHud
     {
         KaijuUpdateOwnedTexts();
         kaijuRevivePanel?.SetActive(true);
-        PanelPop.Play(kaijuRevivePanel);
+        hud?.PopPanel(kaijuRevivePanel);
     }
 
     public bool KaijuReviveScreenShowing() => kaijuRevivePanel is { ActiveSelf: true };
@@ -198,7 +197,7 @@ public partial class HeroModeHud
     {
         if (SaveData.KaijuModeRevives <= 0)
         {
-            TQMsgBox.Show(KaijuReviveTitle, KaijuNoRevivesText, TQMsgBoxType.OK, false);
+            hud?.ShowMessage(KaijuReviveTitle, KaijuNoRevivesText);
             return;
         }
 
@@ -279,7 +278,7 @@ public partial class HeroModeHud
 
         AudioManager.Instance?.PlayKaijuRankUp();
         kaijuRankUpPanel?.SetActive(true);
-        PanelPop.Play(kaijuRankUpPanel);
+        hud?.PopPanel(kaijuRankUpPanel);
         KaijuTimeScale.Push(kaijuRankUpPanel ?? (object)this, 0f);
         rankUpRoutine = null;
     }

@@ -2,7 +2,6 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Hero;
 
@@ -46,7 +45,7 @@ public partial class HeroModeHud
             KaijuTimeScale.Push(kaijuShopPanel ?? (object)this, KaijuUpgradesTimeScale);
             if (!wasOpen)
             {
-                PanelPop.Play(kaijuShopPanel);
+                hud?.PopPanel(kaijuShopPanel);
             }
         }
         else

@@ -5,7 +5,6 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Hero;
@@ -257,10 +256,10 @@ public partial class HeroModeHud
 
     private static bool KaijuRingFull(Image? ring) => ring is not null && ring.FillAmount >= 1f;
 
-    private static void KaijuShowHolder(SceneObject? holder)
+    private void KaijuShowHolder(SceneObject? holder)
     {
         holder?.SetActive(true);
-        PanelPop.Play(holder);
+        hud?.PopPanel(holder);
     }
 
     /// <summary>Before the lessons: only the welcome shows, and time stands still until it is tapped.</summary>

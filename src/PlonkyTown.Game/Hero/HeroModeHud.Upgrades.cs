@@ -3,7 +3,6 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.Game.Hero;
 
@@ -68,7 +67,7 @@ public partial class HeroModeHud
     }
 
     /// <summary>The hero the upgrades apply to (the run controller creates him when asked).</summary>
-    public PlayerAutoController? KaijuHero => NMenuManager.Instance?.gameController?.playerAutoController;
+    public PlayerAutoController? KaijuHero => hud?.RunController?.playerAutoController;
 
     /// <summary>The tab the upgrades panel shows.</summary>
     public KaijuUpgradesTab KaijuShownUpgradesTab { get; private set; }
@@ -84,7 +83,7 @@ public partial class HeroModeHud
             KaijuTimeScale.Push(upgradesPanel ?? (object)this, KaijuUpgradesTimeScale);
             if (!wasOpen)
             {
-                PanelPop.Play(upgradesPanel);
+                hud?.PopPanel(upgradesPanel);
             }
         }
         else

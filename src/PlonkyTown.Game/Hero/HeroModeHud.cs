@@ -4,7 +4,6 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run;
 
 namespace PlonkyTown.Game.Hero;
@@ -56,7 +55,7 @@ public partial class HeroModeHud : Component, IHeroModeHud
     private Action? attackThreeUpdated;
 
     /// <summary>The run HUD on the same object, whose panel this half shows on.</summary>
-    public MenuHUD? hud;
+    public IHeroHudHost? hud;
 
     /// <summary>True while the component and its object still exist.</summary>
     public bool IsPresent => SceneObject is not null && !IsDestroyed && !SceneObject.IsDestroyed;
@@ -74,9 +73,7 @@ public partial class HeroModeHud : Component, IHeroModeHud
         }
 
         GameData.playerState = PlayerState.Paused;
-        var manager = NMenuManager.Instance;
-        manager?.StopAnimations();
-        manager?.ShowPause();
+        hud?.Pause();
     }
 
     public void KaijuTurnLeft() => TheHero?.TurnLeft();
@@ -236,9 +233,15 @@ public partial class HeroModeHud : Component, IHeroModeHud
 
     private static void SetActive(SceneObject? thing, bool active) => thing?.SetActive(active);
 
-    private static void SetActive(Text? text, bool active) => MenuHUD.SetActive(text, active);
+    private static void SetActive(Text? text, bool active) => text?.SceneObject.SetActive(active);
 
-    private static void SetText(Text? text, string value) => MenuHUD.SetText(text, value);
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
 
     private static void SetFill(Image? image, float fill)
     {

@@ -372,7 +372,7 @@ public partial class MenuHUD : NMenu
         GameData.sleepTimer = 0f;
     }
 
-    internal static void SetText(Text? text, string value)
+    private static void SetText(Text? text, string value)
     {
         if (text is not null)
         {
@@ -380,7 +380,7 @@ public partial class MenuHUD : NMenu
         }
     }
 
-    internal static void SetActive(Text? text, bool active) => text?.SceneObject.SetActive(active);
+    private static void SetActive(Text? text, bool active) => text?.SceneObject.SetActive(active);
 
     private void WriteCoins() => SetText(coinsText, SaveData.Coins.ToString("N0", GameCulture.Culture));
 
