@@ -50,7 +50,7 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
     {
         using var host = SeasonedGame.Start(plays: 1, seed: seed);
         var menus = NMenuManager.Instance!;
-        var hud = menus.menuHud!;
+        var hud = menus.menuHud!.heroHud!;
         var bot = new HintFollower(host, hud);
         menus.menuMain!.StartKaiju();
 
@@ -108,7 +108,7 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
     }
 
     /// <summary>Plays frame by frame, doing what the screen asks.</summary>
-    private sealed class HintFollower(HeadlessHost host, MenuHUD hud)
+    private sealed class HintFollower(HeadlessHost host, HeroModeHud hud)
     {
         /// <summary>A player takes a moment to read a card before tapping it.</summary>
         private const float ReadingSeconds = 1f;

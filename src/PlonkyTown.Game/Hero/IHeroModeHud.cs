@@ -4,7 +4,7 @@ namespace PlonkyTown.Game.Hero;
 
 /// <summary>
 /// What the hero mode tells its HUD; the HUD puts itself in the session when it comes up. The members with bodies
-/// are the level director's calls: a HUD that does not answer one yet simply ignores it.
+/// are the level director's calls a HUD may leave out (a stand-in without those widgets); one left out does nothing.
 /// </summary>
 public interface IHeroModeHud
 {

@@ -6,6 +6,7 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run;
 using PlonkyTown.Game.Run.Monster;
@@ -15,7 +16,8 @@ namespace PlonkyTown.Game.Menus;
 /// <summary>
 /// The run HUD: the top menu while a run is played, and the monster's input source (it polls the joystick and a
 /// one-shot rampage request here). This file holds the shared members and the endless and ghost modes' buttons;
-/// the per-frame step is in MenuHUD.Endless.cs, and the hero mode's half plugs in through the partial hooks.
+/// the per-frame step is in MenuHUD.Endless.cs. The hero mode's half is the <see cref="HeroModeHud"/> on the same
+/// object, called from the hooks at the bottom.
 /// </summary>
 public partial class MenuHUD : NMenu
 {
@@ -102,6 +104,9 @@ public partial class MenuHUD : NMenu
 
     public Joystick? joystick;
 
+    /// <summary>The hero mode's half of the HUD.</summary>
+    public HeroModeHud? heroHud;
+
     private readonly Action currencyUpdated;
     private PlayerController? character;
     private int shownHealth = -1;
@@ -112,6 +117,22 @@ public partial class MenuHUD : NMenu
     public MenuHUD() => currencyUpdated = WriteCoins;
 
     public GameController? gameController => NMenuManager.Instance?.gameController;
+
+    /// <summary>Shows or hides the hero mode's summon-boss button.</summary>
+    public virtual void KaijuBossUISetActive(bool _setActive) => heroHud?.KaijuBossUISetActive(_setActive);
+
+    /// <summary>The hero mode's rank-up panel.</summary>
+    public void KaijuDisplayRankUp(KaijuRanks.RewardType rewardOne, int rewardOneAmount, KaijuRanks.RewardType rewardTwo, int rewardTwoAmount) =>
+        ((IHeroModeHud?)heroHud)?.KaijuDisplayRankUp(rewardOne, rewardOneAmount, rewardTwo, rewardTwoAmount);
+
+    /// <summary>The hero mode's pause.</summary>
+    public void KaijuPauseOnClick() => heroHud?.KaijuPauseOnClick();
+
+    /// <summary>The hero half's start, once when the HUD is created.</summary>
+    public void MyStart() => heroHud?.MyStart();
+
+    /// <summary>The hero half's show, each time the HUD is shown in the hero mode.</summary>
+    public void MyShow() => heroHud?.MyShow();
 
     public override void Show()
     {
@@ -144,7 +165,7 @@ public partial class MenuHUD : NMenu
     {
         if (GameData.gameMode == GameMode.Kaiju)
         {
-            if (!KaijuPanelsBack())
+            if (heroHud?.KaijuPanelsBack() != true)
             {
                 BackInHeroMode();
             }
@@ -363,16 +384,16 @@ public partial class MenuHUD : NMenu
 
     private void WriteCoins() => SetText(coinsText, SaveData.Coins.ToString("N0", GameCulture.Culture));
 
-    // The hero mode's half fills these in; outside it they do nothing.
-    partial void ShowHeroHalf();
+    // The hero mode's half; without one they do nothing.
+    private void ShowHeroHalf() => heroHud?.HudShown();
 
-    partial void EnterHeroMode();
+    private void EnterHeroMode() => heroHud?.EnterHeroMode();
 
-    partial void StartHeroHalf();
+    private void StartHeroHalf() => MyStart();
 
-    partial void BackInHeroMode();
+    private void BackInHeroMode() => heroHud?.BackInHeroMode();
 
-    partial void DestroyHeroHalf();
+    private void DestroyHeroHalf() => heroHud?.HudDestroyed();
 
-    partial void HeroUpdate();
+    private void HeroUpdate() => heroHud?.HeroUpdate();
 }

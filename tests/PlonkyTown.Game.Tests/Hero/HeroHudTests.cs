@@ -8,7 +8,6 @@ using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 
 namespace PlonkyTown.GameTests.Hero;
 
@@ -35,7 +34,7 @@ public sealed class HeroHudTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private MenuHUD Screen => game.Menus.menuHud!;
+    private HeroModeHud Screen => game.Menus.menuHud!.heroHud!;
 
     private PlayerAutoController Hero => game.Run.playerAutoController!;
 
@@ -139,7 +138,7 @@ public sealed class HeroHudTests : IDisposable
     [InlineData(0.04f, "0")]
     [InlineData(-0.02f, "0")]
     public void CooldownText_OneDecimalHalvesToEven_ShortestForm(float seconds, string text) =>
-        Assert.Equal(text, MenuHUD.CooldownText(seconds));
+        Assert.Equal(text, HeroModeHud.CooldownText(seconds));
 
     public static TheoryData<string, bool, double, bool, bool> Taps => new()
     {
@@ -242,7 +241,7 @@ public sealed class HeroHudTests : IDisposable
         Screen.KaijuUseRampageUltra();
 
         Assert.Equal((1, 1, 0), (SaveData.KaijuModeRampages, SaveData.KaijuModeRampageUltras, SaveData.KaijuModeInvisibilityCloaks));
-        Assert.Equal(MenuHUD.CloakSeconds, GameData.KaijuInvisibilityTime, 1);
+        Assert.Equal(HeroModeHud.CloakSeconds, GameData.KaijuInvisibilityTime, 1);
         Assert.True(game.IsVisible(Hud + "/CloakTime"));
 
         GameData.KaijuInvisibilityTime = 0f;
@@ -352,11 +351,11 @@ public sealed class HeroHudTests : IDisposable
     {
         var before = Kill(0, 3);
         game.RunSeconds(0.25f);
-        Screen.Hide();
+        game.Menus.menuHud!.Hide();
         game.RunSeconds(2f);
         Assert.Equal(3, Screen.itemDropDataList.Count);
 
-        Screen.Show();
+        game.Menus.menuHud!.Show();
         game.RunSeconds(0.6f);
         Assert.Empty(Screen.itemDropDataList);
         Assert.Equal((before + 3).ToString(CultureInfo.InvariantCulture), Rubies);

@@ -5,7 +5,6 @@ using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.GameTests.RunScreens;
 
 namespace PlonkyTown.GameTests.Hero;
@@ -42,7 +41,7 @@ public sealed class HeroPanelsFixture : IDisposable
 
     public GameDriver Game { get; }
 
-    public MenuHUD Hud => Game.Menus.menuHud!;
+    public HeroModeHud Hud => Game.Menus.menuHud!.heroHud!;
 
     public PlayerAutoController Hero => Game.Run.playerAutoController!;
 

@@ -6,7 +6,7 @@ using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.Monster;
 using static PlonkyTown.Game.Hero.KaijuRanks;
-using static PlonkyTown.Game.Menus.MenuHUD;
+using static PlonkyTown.Game.Hero.HeroModeHud;
 using static PlonkyTown.GameTests.Hero.HeroPanelsFixture;
 
 namespace PlonkyTown.GameTests.Hero;
@@ -21,7 +21,7 @@ public sealed class HeroPanelsTests : IDisposable
 
     private readonly HeroPanelsFixture f = new();
 
-    private MenuHUD Hud => f.Hud;
+    private HeroModeHud Hud => f.Hud;
 
     private IHeroModeHud HeroHud => Hud;
 

@@ -1,7 +1,6 @@
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run.World;
 using static PlonkyTown.GameTests.Hero.HeroPanelsFixture;
 
@@ -13,7 +12,7 @@ public sealed class HeroTutorialTests : IDisposable
 
     private readonly HeroPanelsFixture f = new(tutorialDone: false);
 
-    private MenuHUD Hud => f.Hud;
+    private HeroModeHud Hud => f.Hud;
 
     private KaijuManager Director => KaijuManager.Manager!;
 
@@ -89,13 +88,13 @@ public sealed class HeroTutorialTests : IDisposable
         Assert.Equal((true, PlayerState.Paused, 5), (Shown(Hud.kaijuTutorialPowerAttackHolder), GameData.playerState, Director.activeKaiju.Count));
         Assert.Equal((rubies, xp), (SaveData.Rubies, SaveData.KaijuModeXP));
         f.Game.Click(Lessons + "/PowerAttack/Slam");
-        Assert.Equal((xp + MenuHUD.KaijuTutorialPowerAttackXP, PlayerState.Playing), (SaveData.KaijuModeXP, GameData.playerState));
+        Assert.Equal((xp + HeroModeHud.KaijuTutorialPowerAttackXP, PlayerState.Playing), (SaveData.KaijuModeXP, GameData.playerState));
 
         KillStage();
         Assert.Equal((true, KaijuTutorialStage.Finished), (SaveData.KaijuTutorialCompleted, GameData.kaijuTutorialStage));
 
         // The lesson's 150 XP lift a new player into rank 2, whose 10 rubies are all he has earned: kills paid nothing.
-        Assert.Equal((rubies + 10, xp + MenuHUD.KaijuTutorialPowerAttackXP), (SaveData.Rubies, SaveData.KaijuModeXP));
+        Assert.Equal((rubies + 10, xp + HeroModeHud.KaijuTutorialPowerAttackXP), (SaveData.Rubies, SaveData.KaijuModeXP));
         f.Game.RunUntil(() => Shown(Hud.kaijuRankUpPanel), 120, "the rank-up panel opens");
         Assert.Equal("Rank 2", Text(Hud.kaijuRankUpRankText));
         Assert.True(Shown(Hud.kaijuShopOpenButton?.SceneObject) || Hud.kaijuShopOpenButton is null);

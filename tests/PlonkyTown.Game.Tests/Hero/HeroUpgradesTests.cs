@@ -1,6 +1,6 @@
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Menus;
-using static PlonkyTown.Game.Menus.MenuHUD;
+using PlonkyTown.Game.Hero;
+using static PlonkyTown.Game.Hero.HeroModeHud;
 using static PlonkyTown.GameTests.Hero.HeroPanelsFixture;
 
 namespace PlonkyTown.GameTests.Hero;
@@ -9,7 +9,7 @@ public sealed class HeroUpgradesTests : IDisposable
 {
     private readonly HeroPanelsFixture f = new();
 
-    private MenuHUD Hud => f.Hud;
+    private HeroModeHud Hud => f.Hud;
 
     public void Dispose() => f.Dispose();
 

@@ -29,7 +29,7 @@ public sealed class KaijuRadarTests : IDisposable
         GameData.playerState = PlayerState.Paused;
         Hero.Transform.Rotation = Quaternion.Identity;
         game.RunFrames(2);
-        radar = game.Menus.menuHud!.kaijuRadar!;
+        radar = game.Menus.menuHud!.heroHud!.kaijuRadar!;
 
         // The cases below are in the component's own range; the HUD's radar is authored wider for our big kaiju.
         Assert.True(radar.insideRadarDistance > 20f);

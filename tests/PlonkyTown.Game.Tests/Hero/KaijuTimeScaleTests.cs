@@ -1,7 +1,6 @@
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
-using static PlonkyTown.Game.Menus.MenuHUD;
+using static PlonkyTown.Game.Hero.HeroModeHud;
 
 namespace PlonkyTown.GameTests.Hero;
 

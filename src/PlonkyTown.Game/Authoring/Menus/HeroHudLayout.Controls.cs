@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 using static PlonkyTown.Game.Authoring.Menus.RunScreenWidgets;
@@ -12,7 +13,7 @@ public static partial class HeroHudLayout
 {
     public const float TurnButtonSize = 230f;
 
-    private static void Turning(MenuHUD hud, Transform root)
+    private static void Turning(HeroModeHud hud, Transform root)
     {
         hud.kaijuTurnLeftButton = TurnButton(root, "TurnLeft", "A", new Vector2(40f, 40f), left: true);
         hud.kaijuTurnRightButton = TurnButton(root, "TurnRight", "D", new Vector2(40f + TurnButtonSize + 30f, 40f), left: false);
@@ -31,7 +32,7 @@ public static partial class HeroHudLayout
         return button;
     }
 
-    private static void PowerAttacks(MenuHUD hud, Transform root)
+    private static void PowerAttacks(HeroModeHud hud, Transform root)
     {
         (hud.attackButtonOne, hud.attackOneCooldownFill, hud.attackOneCooldownText) =
             PowerButton(root, "AttackOne", HeroArt.Slam, Red, "1", new Vector2(-50f, 50f), 250f);
@@ -62,7 +63,7 @@ public static partial class HeroHudLayout
         return (button, sweep, text);
     }
 
-    private static void Consumables(MenuHUD hud, Transform root)
+    private static void Consumables(HeroModeHud hud, Transform root)
     {
         (hud.kaijuUseRampageButton, hud.kaijuRampageAmountText) = ConsumableButton(root, "UseRampage", Shop.Rampage, Orange, "R", -580f);
         (hud.kaijuUseRampageUltraButton, hud.kaijuRampageUltraAmountText) = ConsumableButton(root, "UseRampageUltra", Shop.RampageUltra, Purple, "U", -760f);
@@ -80,7 +81,7 @@ public static partial class HeroHudLayout
         return (button, amount);
     }
 
-    private static void Summon(MenuHUD hud, Transform root)
+    private static void Summon(HeroModeHud hud, Transform root)
     {
         var button = Widgets.Button(root, "SummonBoss", "SUMMON KAIJU!", Red, HeroArt.Horns, 60f);
         button.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 250f), new Vector2(620f, 160f));
@@ -100,7 +101,7 @@ public static partial class HeroHudLayout
         hud.summonBossButton = button;
     }
 
-    private static void Notices(MenuHUD hud, Transform root)
+    private static void Notices(HeroModeHud hud, Transform root)
     {
         var header = Widgets.Rect(root, "LevelHeader").Place(AnchorPreset.Center, new Vector2(0f, 200f), new Vector2(1100f, 260f));
         var ribbon = Widgets.Panel(header.Transform, "Ribbon", Orange);
@@ -134,7 +135,7 @@ public static partial class HeroHudLayout
     }
 
     /// <summary>The icons a kill drops, at the middle of the screen until they fly to their counters.</summary>
-    private static void Drops(MenuHUD hud, Transform root)
+    private static void Drops(HeroModeHud hud, Transform root)
     {
         var xp = Widgets.Icon(root, "XPDrop", Icons.Star, 80f);
         xp.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(80f, 80f));

@@ -4,7 +4,6 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Hero;
-using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 using static PlonkyTown.Game.Authoring.Menus.RunScreenWidgets;
 
@@ -28,7 +27,7 @@ public static partial class HeroHudLayout
     /// <summary>The shop's pictures of the consumables, so a button shows what was bought.</summary>
     private static HeroIcons Shop => HeroIcons.Default;
 
-    public static void Build(MenuHUD hud, Transform root)
+    public static void Build(HeroModeHud hud, Transform root)
     {
         Health(hud, root);
         Rank(hud, root);
@@ -45,7 +44,7 @@ public static partial class HeroHudLayout
         Drops(hud, root);
     }
 
-    private static void Health(MenuHUD hud, Transform root)
+    private static void Health(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Rect(root, "Health").Place(AnchorPreset.TopLeft, new Vector2(40f, -34f), new Vector2(520f, 110f));
         var bar = Widgets.Bar(holder.Transform, "Bar", Color.White, Darken(Navy, 0.15f) with { A = 0.9f });
@@ -60,7 +59,7 @@ public static partial class HeroHudLayout
         Widgets.Icon(holder.Transform, "Heart", Icons.Heart, 130f).RectTransform.Place(AnchorPreset.Left, new Vector2(-20f, 0f), new Vector2(130f, 130f));
     }
 
-    private static void Rank(MenuHUD hud, Transform root)
+    private static void Rank(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Rect(root, "Rank").Place(AnchorPreset.TopLeft, new Vector2(60f, -160f), new Vector2(500f, 76f));
         var bar = Widgets.Bar(holder.Transform, "Bar", Yellow, Darken(Navy, 0.15f) with { A = 0.9f });
@@ -74,7 +73,7 @@ public static partial class HeroHudLayout
         hud.kaijuRankHolder = Target(root, "RankTarget", AnchorPreset.TopLeft, new Vector2(90f, -198f));
     }
 
-    private static void Radar(MenuHUD hud, Transform root)
+    private static void Radar(HeroModeHud hud, Transform root)
     {
         var frame = Widgets.Rect(root, "RadarFrame").Place(AnchorPreset.TopLeft, new Vector2(50f, -260f), new Vector2(RadarSize + 30f, RadarSize + 30f));
         var rim = Widgets.Image(frame.Transform, "Rim", Sprites.Circle, Darken(Navy, 0.35f) with { A = 0.95f });
@@ -136,7 +135,7 @@ public static partial class HeroHudLayout
         return blip.SceneObject;
     }
 
-    private static void KillWindow(MenuHUD hud, Transform root)
+    private static void KillWindow(HeroModeHud hud, Transform root)
     {
         hud.kaijuLevelText = Label(root, "District", "District 1", 44f, Navy);
         hud.kaijuLevelText.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -14f), new Vector2(500f, 56f));
@@ -155,7 +154,7 @@ public static partial class HeroHudLayout
         Widgets.Icon(window.Transform, "Icon", HeroArt.Horns, 120f).RectTransform.Place(AnchorPreset.Left, new Vector2(-10f, 4f), new Vector2(120f, 120f));
     }
 
-    private static void BossBar(MenuHUD hud, Transform root)
+    private static void BossBar(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Image(root, "BossBar", Sprites.Pill, Darken(Purple, 0.55f) with { A = 0.92f });
         holder.Type = ImageType.Sliced;
@@ -175,7 +174,7 @@ public static partial class HeroHudLayout
     }
 
     /// <summary>The rampage's and the cloak's time left, over the buttons that started them, while they last.</summary>
-    private static void TimedBars(MenuHUD hud, Transform root)
+    private static void TimedBars(HeroModeHud hud, Transform root)
     {
         (hud.kaijuRampageFillHolder, hud.kaijuRampageBar) = TimedBar(root, "RampageTime", "RAMPAGE!", Shop.Rampage, Orange, 245f);
         (hud.kaijuCloakFillHolder, hud.kaijuCloakBar) = TimedBar(root, "CloakTime", "CLOAKED", Shop.Cloak, Teal, 330f);
@@ -192,7 +191,7 @@ public static partial class HeroHudLayout
         return (holder.SceneObject, bar);
     }
 
-    private static void Corner(MenuHUD hud, Transform root)
+    private static void Corner(HeroModeHud hud, Transform root)
     {
         hud.rubiesText = Counter(root, "Rubies", Icons.Ruby, new Vector2(290f, 96f), AnchorPreset.TopRight, new Vector2(-200f, -40f));
         hud.kaijuRubyHolder = Target(root, "RubyTarget", AnchorPreset.TopRight, new Vector2(-475f, -88f));

@@ -3,7 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
-using PlonkyTown.Game.Menus;
+using PlonkyTown.Game.Hero;
 using static PlonkyTown.Game.Authoring.Menus.HeroPanelWidgets;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 
@@ -23,7 +23,7 @@ public static class HeroPanelsLayout
 
     private static HeroHudIcons HudArt => HeroHudIcons.Default;
 
-    public static void Build(MenuHUD hud, Transform kaijuRoot)
+    public static void Build(HeroModeHud hud, Transform kaijuRoot)
     {
         var root = Widgets.Group(kaijuRoot, "Panels").Transform;
 
@@ -47,7 +47,7 @@ public static class HeroPanelsLayout
         HeroTutorialLayout.Build(hud, root);
     }
 
-    private static void RankUp(MenuHUD hud, Transform root)
+    private static void RankUp(HeroModeHud hud, Transform root)
     {
         var (panel, card) = Modal(root, "RankUp", "RANK UP!", Purple, new Vector2(1200f, 860f), new Vector2(0f, -10f), 0.75f);
         hud.kaijuRankUpPanel = panel;
@@ -102,7 +102,7 @@ public static class HeroPanelsLayout
         return holder.SceneObject;
     }
 
-    private static void BossUnlocked(MenuHUD hud, Transform root)
+    private static void BossUnlocked(HeroModeHud hud, Transform root)
     {
         var (panel, card) = Modal(root, "BossUnlocked", "MONSTER UNLOCKED!", Green, new Vector2(1300f, 800f), new Vector2(0f, -20f), 0.75f);
         hud.kaijuBossUnlockedPanel = panel;
@@ -145,7 +145,7 @@ public static class HeroPanelsLayout
     }
 
     /// <summary>A banner across the top third while the boss makes his entrance; it takes no presses.</summary>
-    private static void BossIntro(MenuHUD hud, Transform root)
+    private static void BossIntro(HeroModeHud hud, Transform root)
     {
         var panel = Widgets.Group(root, "BossIntro");
         var band = Widgets.Image(panel.Transform, "Card", Sprites.White, Darken(Red, 0.35f) with { A = 0.9f });
@@ -176,7 +176,7 @@ public static class HeroPanelsLayout
         hud.kaijuBossIntroPanel = panel.SceneObject;
     }
 
-    private static void Revive(MenuHUD hud, Transform root)
+    private static void Revive(HeroModeHud hud, Transform root)
     {
         var (panel, card) = Modal(root, "Revive", "KNOCKED OUT!", Red, new Vector2(1000f, 720f), new Vector2(0f, -20f), 0.55f);
         hud.kaijuRevivePanel = panel;

@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Tween;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.HeroPanelWidgets;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
@@ -27,7 +28,7 @@ public static class HeroTutorialLayout
     /// </summary>
     private static readonly Vector2 AboveTurnButtons = new(0f, 40f + HeroHudLayout.TurnButtonSize + 10f);
 
-    public static void Build(MenuHUD hud, Transform panels)
+    public static void Build(HeroModeHud hud, Transform panels)
     {
         var root = Widgets.Group(panels, "Tutorial").Transform;
         Welcome(hud, root);
@@ -38,7 +39,7 @@ public static class HeroTutorialLayout
         PowerAttack(hud, root);
     }
 
-    private static void Welcome(MenuHUD hud, Transform root)
+    private static void Welcome(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Group(root, "Welcome");
         hud.kaijuTutorialTapToContinueButton = Catcher(holder.Transform, "Tap", 0.55f);
@@ -48,7 +49,7 @@ public static class HeroTutorialLayout
         Hide(holder, out hud.kaijuTutorialWelcomeHolder);
     }
 
-    private static void Turning(MenuHUD hud, Transform root)
+    private static void Turning(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Group(root, "Turning");
         var card = Lesson(holder.Transform, "TURN!", Green, new Vector2(1000f, 250f), new Vector2(0f, 150f), null);
@@ -88,7 +89,7 @@ public static class HeroTutorialLayout
         return (prompt, ring);
     }
 
-    private static void Radar(MenuHUD hud, Transform root)
+    private static void Radar(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Group(root, "Radar");
         Widgets.Blocker(holder.Transform, "Dim", Dim with { A = 0.35f });
@@ -99,7 +100,7 @@ public static class HeroTutorialLayout
         Hide(holder, out hud.kaijuTutorialRadarHolder);
     }
 
-    private static void DoubleTap(MenuHUD hud, Transform root)
+    private static void DoubleTap(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Group(root, "DoubleTap");
         var card = Lesson(holder.Transform, "SPIN!", Purple, new Vector2(900f, 250f), new Vector2(0f, -320f), null);
@@ -107,7 +108,7 @@ public static class HeroTutorialLayout
         Hide(holder, out hud.kaijuTutorialDoubleTapHolder);
     }
 
-    private static void Upgrade(MenuHUD hud, Transform root)
+    private static void Upgrade(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Group(root, "Upgrade");
         hud.kaijuTutorialUpgradeStepOneMask = Catcher(holder.Transform, "OpenUpgrades", 0.5f);
@@ -128,7 +129,7 @@ public static class HeroTutorialLayout
         Hide(holder, out hud.kaijuTutorialUpgradeHolder);
     }
 
-    private static void PowerAttack(MenuHUD hud, Transform root)
+    private static void PowerAttack(HeroModeHud hud, Transform root)
     {
         var holder = Widgets.Group(root, "PowerAttack");
         hud.kaijuTutorialPowerAttacksMask = Catcher(holder.Transform, "Slam", 0.4f);

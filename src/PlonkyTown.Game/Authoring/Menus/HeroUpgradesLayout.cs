@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.HeroPanelWidgets;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
@@ -18,13 +19,13 @@ public static class HeroUpgradesLayout
 
     private static HeroIcons Hero => HeroIcons.Default;
 
-    public static void Build(MenuHUD hud, Transform root)
+    public static void Build(HeroModeHud hud, Transform root)
     {
         Upgrades(hud, root);
         Shop(hud, root);
     }
 
-    private static void Upgrades(MenuHUD hud, Transform root)
+    private static void Upgrades(HeroModeHud hud, Transform root)
     {
         var (panel, card) = Modal(root, "Upgrades", "UPGRADES", Blue, new Vector2(1400f, 800f), new Vector2(0f, -30f));
         hud.upgradesPanel = panel;
@@ -49,7 +50,7 @@ public static class HeroUpgradesLayout
 
     private static (Button Button, SceneObject Notice) Tab(Transform row, string name, string label, Sprite icon, int index)
     {
-        var image = Widgets.Image(row, name, UiSprites.Default.Button, MenuHUD.KaijuTabUnselected);
+        var image = Widgets.Image(row, name, UiSprites.Default.Button, HeroModeHud.KaijuTabUnselected);
         image.Type = ImageType.Sliced;
         image.RectTransform.Place(AnchorPreset.Left, new Vector2(index * 330f, 0f), new Vector2(310f, 140f));
         var button = image.SceneObject.AddComponent<Button>();
@@ -87,7 +88,7 @@ public static class HeroUpgradesLayout
         return (page.SceneObject, stat, step, buy, cost);
     }
 
-    private static void Shop(MenuHUD hud, Transform root)
+    private static void Shop(HeroModeHud hud, Transform root)
     {
         var (panel, card) = Modal(root, "Shop", "HERO SHOP", Orange, new Vector2(1640f, 800f), new Vector2(0f, -30f));
         hud.kaijuShopPanel = panel;

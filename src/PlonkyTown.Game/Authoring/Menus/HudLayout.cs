@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
+using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 using static PlonkyTown.Game.Authoring.Menus.RunScreenWidgets;
@@ -37,6 +38,9 @@ public static class HudLayout
     public static MenuHUD Build(Transform canvas)
     {
         var hud = MenuWidgets.Menu<MenuHUD>(canvas, "HUD");
+        var hero = hud.SceneObject.AddComponent<HeroModeHud>();
+        hero.hud = hud;
+        hud.heroHud = hero;
         var panel = hud.Panel!.Transform;
         var safe = Widgets.Group(panel, "Safe");
 
@@ -45,7 +49,7 @@ public static class HudLayout
         var kaiju = Widgets.Group(safe.Transform, "Kaiju");
         kaiju.SceneObject.SetActive(false);
         hud.kaijuHUD = kaiju.SceneObject;
-        HeroHudLayout.Build(hud, kaiju.Transform);
+        HeroHudLayout.Build(hero, kaiju.Transform);
 
         var root = endless.Transform;
         hud.joystickHolder = Widgets.Group(root, "JoystickHolder").SceneObject;
@@ -68,7 +72,7 @@ public static class HudLayout
         flash.SceneObject.SetActive(false);
 
         // Over the hero HUD: its ruby panels, rank-up, boss and revive cards, and the first visit's lessons.
-        HeroPanelsLayout.Build(hud, kaiju.Transform);
+        HeroPanelsLayout.Build(hero, kaiju.Transform);
         return hud;
     }
 

@@ -2,13 +2,12 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Routines;
 using PlonkyTown.Game.Foundation.RunState;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // Kill drops: experience and ruby icons fly one by one to their counters. The director has already saved the pay;
 // the ruby counter holds back what is still in the air and counts up as each icon lands.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     /// <summary>An icon flies for 1 / this many seconds of real time.</summary>
     public const float DropFlightRate = 2f;

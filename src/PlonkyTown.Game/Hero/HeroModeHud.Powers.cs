@@ -7,12 +7,11 @@ using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Tuning;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The three power-attack buttons with their cooldowns, and the rampage, ultra rampage and cloak buttons with their bars.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     public const float RampageSeconds = 5f;
     public const float UltraRampageSeconds = 10f;

@@ -1,16 +1,17 @@
 using PlonkyTown.Engine.Inputs;
 using PlonkyTown.Engine.UI;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The keyboard mirrors the hero HUD's buttons: each key does what a press of its button does, through the same
 // handlers, so the guards, cooldowns and the double tap behave alike. Escape is the back key (the pause).
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     private bool leftKeyHeld;
     private bool rightKeyHeld;
 
-    partial void HeroUpdate()
+    /// <summary>Once a frame while the HUD is on top in the hero mode.</summary>
+    public void HeroUpdate()
     {
         TurnKeys();
         if (Pressed(Key.Digit1, attackButtonOne))

@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Inputs;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 /// <summary>
 /// The turning lesson for the keyboard: letting go of a turn key counts like letting go of its prompt. It sits on the
@@ -9,7 +9,7 @@ namespace PlonkyTown.Game.Menus;
 /// </summary>
 public sealed class KaijuTurnTutorialKeys : Component, IUpdatable
 {
-    public MenuHUD? hud;
+    public HeroModeHud? hud;
 
     public void Update()
     {

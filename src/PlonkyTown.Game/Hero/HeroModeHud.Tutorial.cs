@@ -5,14 +5,13 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Run.World;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The first visit to the hero mode, taught in four stages of grunts: welcome, turning, the radar and the spin, a
 // free first upgrade, then the power slam. The director moves the stages on as each stage's grunts die.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     /// <summary>Seconds of turning that fill a lesson ring.</summary>
     public const float KaijuTurnRingSeconds = 1f;
@@ -266,10 +265,10 @@ public partial class MenuHUD
 
     private static bool KaijuRingFull(Image? ring) => ring is not null && ring.FillAmount >= 1f;
 
-    private static void KaijuShowHolder(SceneObject? holder)
+    private void KaijuShowHolder(SceneObject? holder)
     {
         holder?.SetActive(true);
-        PanelPop.Play(holder);
+        hud?.PopPanel(holder);
     }
 
     /// <summary>Before the lessons: only the welcome shows, and time stands still until it is tapped.</summary>

@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 /// <summary>The welcome's "TAP TO CONTINUE" appears only once a tap would be taken (the intro and the loading are over).</summary>
 public sealed class KaijuWelcomeHint : Component, IUpdatable
@@ -12,7 +12,7 @@ public sealed class KaijuWelcomeHint : Component, IUpdatable
     {
         if (hint is not null)
         {
-            hint.SceneObject.SetActive(!MenuHUD.KaijuDirectorBusy());
+            hint.SceneObject.SetActive(!HeroModeHud.KaijuDirectorBusy());
         }
     }
 }

@@ -2,12 +2,11 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // What the panels and lessons ask of the level director and its boss.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     /// <summary>The tutorial's intro set still plays, or a district is loading.</summary>
     public static bool KaijuDirectorBusy() =>

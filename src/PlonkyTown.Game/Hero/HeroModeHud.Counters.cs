@@ -6,13 +6,12 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The hero HUD's counters and bars: district, rank, kills, rubies, the two health bars, the district header and the
-// notices. Kill drops are in MenuHUD.HeroDrops.cs.
-public partial class MenuHUD
+// notices. Kill drops are in HeroModeHud.Drops.cs.
+public partial class HeroModeHud
 {
     /// <summary>The tutorial's district holds this many grunts in all.</summary>
     public const int TutorialGrunts = 17;
@@ -124,7 +123,7 @@ public partial class MenuHUD
         }
     }
 
-    private bool HeroPanelShown => Panel is { ActiveInHierarchy: true };
+    private bool HeroPanelShown => hud?.HudPanel is { ActiveInHierarchy: true };
 
     private void StartHeroLoops()
     {

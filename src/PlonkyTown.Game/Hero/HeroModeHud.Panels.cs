@@ -7,15 +7,14 @@ using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Tuning;
-using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Run.Monster;
 using static PlonkyTown.Game.Hero.KaijuRanks;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The hero mode's interruptions: the rank-up and boss-unlocked panels freeze play until closed, the boss intro
 // shows for 3 s of game time, and the revive panel opens in the death slow-down.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     /// <summary>The boss-unlocked figures are those of a monster with all five stats at this level.</summary>
     public const int KaijuUnlockedStatLevel = 7;
@@ -154,7 +153,7 @@ public partial class MenuHUD
 
         SetText(kaijuBossUnlockedOverallText, KaijuUnlockedOverall(_boss).ToString("N0", GameCulture.Culture));
         kaijuBossUnlockedPanel?.SetActive(true);
-        PanelPop.Play(kaijuBossUnlockedPanel);
+        hud?.PopPanel(kaijuBossUnlockedPanel);
         KaijuTimeScale.Push(kaijuBossUnlockedPanel ?? (object)this, 0f);
     }
 
@@ -192,7 +191,7 @@ public partial class MenuHUD
         var boss = KaijuManager.Manager?.kaijuBossObject;
         var name = KaijuBossName(boss);
         kaijuBossIntroPanel?.SetActive(true);
-        PanelPop.Play(kaijuBossIntroPanel);
+        hud?.PopPanel(kaijuBossIntroPanel);
         SetText(kaijuBossIntroTitle, name);
         SetText(kaijuBossIntroSubTitle, KaijuBossIntroSubTitle(name));
         SetText(kaijuBossIntroDescription, "INFO: " + KaijuBossDescription(boss));
@@ -212,7 +211,7 @@ public partial class MenuHUD
     {
         KaijuUpdateOwnedTexts();
         kaijuRevivePanel?.SetActive(true);
-        PanelPop.Play(kaijuRevivePanel);
+        hud?.PopPanel(kaijuRevivePanel);
     }
 
     public bool KaijuReviveScreenShowing() => kaijuRevivePanel is { ActiveSelf: true };
@@ -222,7 +221,7 @@ public partial class MenuHUD
     {
         if (SaveData.KaijuModeRevives <= 0)
         {
-            TQMsgBox.Show(KaijuReviveTitle, KaijuNoRevivesText, TQMsgBoxType.OK, false);
+            hud?.ShowMessage(KaijuReviveTitle, KaijuNoRevivesText);
             return;
         }
 
@@ -303,7 +302,7 @@ public partial class MenuHUD
 
         AudioManager.Instance?.PlayKaijuRankUp();
         kaijuRankUpPanel?.SetActive(true);
-        PanelPop.Play(kaijuRankUpPanel);
+        hud?.PopPanel(kaijuRankUpPanel);
         KaijuTimeScale.Push(kaijuRankUpPanel ?? (object)this, 0f);
         rankUpRoutine = null;
     }

@@ -2,12 +2,11 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The hero's consumable shop: revives, rampages, ultra rampages and cloaks for rubies, at half speed while open.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     public Button? kaijuShopCloseButton;
     public Button? kaijuShopBuyReviveButton;
@@ -46,7 +45,7 @@ public partial class MenuHUD
             KaijuTimeScale.Push(kaijuShopPanel ?? (object)this, KaijuUpgradesTimeScale);
             if (!wasOpen)
             {
-                PanelPop.Play(kaijuShopPanel);
+                hud?.PopPanel(kaijuShopPanel);
             }
         }
         else

@@ -3,13 +3,12 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Audio;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The hero's upgrades panel: four tabs (attack, health, speed, armour), each with its stat, step and ruby cost,
 // and the "!" marks that tell the player an upgrade is affordable. It runs the game at half speed while open.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     /// <summary>The hero stops getting faster here; the speed tab offers no more.</summary>
     public const float KaijuSpeedCap = 30f;
@@ -68,7 +67,7 @@ public partial class MenuHUD
     }
 
     /// <summary>The hero the upgrades apply to (the run controller creates him when asked).</summary>
-    public PlayerAutoController? KaijuHero => gameController?.playerAutoController;
+    public PlayerAutoController? KaijuHero => hud?.RunController?.playerAutoController;
 
     /// <summary>The tab the upgrades panel shows.</summary>
     public KaijuUpgradesTab KaijuShownUpgradesTab { get; private set; }
@@ -84,7 +83,7 @@ public partial class MenuHUD
             KaijuTimeScale.Push(upgradesPanel ?? (object)this, KaijuUpgradesTimeScale);
             if (!wasOpen)
             {
-                PanelPop.Play(upgradesPanel);
+                hud?.PopPanel(upgradesPanel);
             }
         }
         else

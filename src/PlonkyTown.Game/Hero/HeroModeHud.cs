@@ -4,18 +4,17 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Run;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 /// <summary>
-/// The hero mode's half of the HUD in play: its start-up wiring, the turn buttons and the double-tap spin, the boss
-/// summon and the pause. The power and consumable buttons are in MenuHUD.HeroPowers.cs, the counters, bars and
-/// kill drops in MenuHUD.HeroCounters.cs, the keyboard in MenuHUD.HeroKeys.cs; the panels, shop and tutorial plug
-/// in through the partial hooks at the bottom.
+/// The hero mode's half of the HUD in play, on the run HUD's object, which calls it from its own steps: its start-up
+/// wiring, the turn buttons and the double-tap spin, the boss summon and the pause. The power and consumable buttons
+/// are in HeroModeHud.Powers.cs, the counters, bars and kill drops in HeroModeHud.Counters.cs, the keyboard in
+/// HeroModeHud.Keys.cs; the panels, shop and tutorial plug in through the partial hooks at the bottom.
 /// </summary>
-public partial class MenuHUD : IHeroModeHud
+public partial class HeroModeHud : Component, IHeroModeHud
 {
     /// <summary>Two clicks of one turn button closer than this spin the hero that way.</summary>
     public const double DoubleTapSeconds = 0.3;
@@ -55,6 +54,12 @@ public partial class MenuHUD : IHeroModeHud
     private Action? attackTwoUpdated;
     private Action? attackThreeUpdated;
 
+    /// <summary>The run HUD on the same object, whose panel this half shows on.</summary>
+    public IHeroHudHost? hud;
+
+    /// <summary>True while the component and its object still exist.</summary>
+    public bool IsPresent => SceneObject is not null && !IsDestroyed && !SceneObject.IsDestroyed;
+
     private static PlayerAutoController? TheHero => GameController.Instance?.playerAutoController;
 
     public virtual void KaijuBossUISetActive(bool _setActive) => summonBossButton?.SceneObject.SetActive(_setActive);
@@ -68,9 +73,7 @@ public partial class MenuHUD : IHeroModeHud
         }
 
         GameData.playerState = PlayerState.Paused;
-        var manager = NMenuManager.Instance;
-        manager?.StopAnimations();
-        manager?.ShowPause();
+        hud?.Pause();
     }
 
     public void KaijuTurnLeft() => TheHero?.TurnLeft();
@@ -174,9 +177,8 @@ public partial class MenuHUD : IHeroModeHud
         ShowHeroPanels();
     }
 
-    partial void StartHeroHalf() => MyStart();
-
-    partial void DestroyHeroHalf()
+    /// <summary>When the HUD is destroyed.</summary>
+    public void HudDestroyed()
     {
         SaveData.RubiesUpdated -= rubiesUpdated;
         SaveData.KaijuConsumablesUpdated -= consumablesUpdated;
@@ -189,7 +191,8 @@ public partial class MenuHUD : IHeroModeHud
         }
     }
 
-    partial void ShowHeroHalf()
+    /// <summary>Each time the HUD is shown, in any mode.</summary>
+    public void HudShown()
     {
         ShowBossWidgets();
         if (GameData.gameMode == GameMode.Kaiju)
@@ -198,7 +201,7 @@ public partial class MenuHUD : IHeroModeHud
         }
     }
 
-    partial void EnterHeroMode()
+    public void EnterHeroMode()
     {
         ShowBossWidgets();
 
@@ -206,7 +209,8 @@ public partial class MenuHUD : IHeroModeHud
         kaijuHealthBarTimer = 1f;
     }
 
-    partial void BackInHeroMode()
+    /// <summary>The back key when no panel took it.</summary>
+    public void BackInHeroMode()
     {
         if (!KaijuManager.TutorialPending)
         {
@@ -228,6 +232,16 @@ public partial class MenuHUD : IHeroModeHud
     partial void KaijuDisplayRankUp(KaijuRanks.RewardType rewardOne, int rewardOneAmount, KaijuRanks.RewardType rewardTwo, int rewardTwoAmount);
 
     private static void SetActive(SceneObject? thing, bool active) => thing?.SetActive(active);
+
+    private static void SetActive(Text? text, bool active) => text?.SceneObject.SetActive(active);
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
 
     private static void SetFill(Image? image, float fill)
     {

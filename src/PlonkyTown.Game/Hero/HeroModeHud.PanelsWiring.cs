@@ -1,11 +1,10 @@
 using PlonkyTown.Game.Foundation.Save;
-using PlonkyTown.Game.Hero;
 
-namespace PlonkyTown.Game.Menus;
+namespace PlonkyTown.Game.Hero;
 
 // The panels' start, show and back steps: their buttons, the rank table's and the consumables' events, and the
 // back key, which closes the topmost panel before the hero HUD may pause.
-public partial class MenuHUD
+public partial class HeroModeHud
 {
     private Action<KaijuRanks.RewardType, int, KaijuRanks.RewardType, int>? rankedUp;
     private Action? ownedUpdated;
