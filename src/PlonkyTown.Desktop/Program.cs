@@ -1,6 +1,6 @@
 using System.CommandLine;
 using PlonkyTown.Desktop.Hosting;
-using PlonkyTown.Desktop.Showcase;
+using PlonkyTown.Game.Authoring.Showcase;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Storage;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
-using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Authoring.Monster;
 using PlonkyTown.Game.Run.Monster;
 
 namespace PlonkyTown.Bench.Core;

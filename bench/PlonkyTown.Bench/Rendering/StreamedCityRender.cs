@@ -3,7 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring;
-using PlonkyTown.Game.Authoring.City;
+using PlonkyTown.Game.Authoring.Showcase;
 using Raylib_cs;
 
 namespace PlonkyTown.Bench.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PlonkyTown.Desktop.Showcase;
+using PlonkyTown.Game.Authoring.Showcase;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Drawing;

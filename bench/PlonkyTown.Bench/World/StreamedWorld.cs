@@ -2,7 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring;
-using PlonkyTown.Game.Authoring.City;
+using PlonkyTown.Game.Authoring.World;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run;
 using PlonkyTown.Game.Run.Monster;

@@ -1,9 +1,9 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Game.Authoring.Boot;
-using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Minigames;
+using PlonkyTown.Game.Authoring.World;
 using PlonkyTown.Game.Foundation;
 
 namespace PlonkyTown.Game.Authoring;

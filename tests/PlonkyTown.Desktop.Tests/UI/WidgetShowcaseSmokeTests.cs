@@ -1,4 +1,4 @@
-using PlonkyTown.Desktop.Showcase;
+using PlonkyTown.Game.Authoring.Showcase;
 
 namespace PlonkyTown.DesktopTests.UI;
 

@@ -4,7 +4,7 @@ using System.Reflection;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.GameScene;
-using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Authoring.Monster;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Run;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
-using PlonkyTown.Game.Authoring.HeroMode;
+using PlonkyTown.Game.Authoring.Hero;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Run.Monster;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
-using PlonkyTown.Game.Authoring.HeroMode;
+using PlonkyTown.Game.Authoring.Hero;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;

@@ -1,5 +1,6 @@
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Menus;
+using PlonkyTown.Game.Authoring.Progression;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Progression;

@@ -1,4 +1,5 @@
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Foundation.Services.Adverts;

@@ -1,5 +1,5 @@
 using PlonkyTown.Engine.Hosting;
-using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Authoring.Monster;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Run.Monster;

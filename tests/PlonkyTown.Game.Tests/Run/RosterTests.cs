@@ -1,4 +1,4 @@
-using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Authoring.Monster;
 using PlonkyTown.Game.Run.Monster;
 
 namespace PlonkyTown.GameTests.Run;

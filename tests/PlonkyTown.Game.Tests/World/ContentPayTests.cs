@@ -1,5 +1,5 @@
 using PlonkyTown.Engine.Hosting;
-using PlonkyTown.Game.Authoring.City;
+using PlonkyTown.Game.Authoring.World;
 
 namespace PlonkyTown.GameTests.World;
 

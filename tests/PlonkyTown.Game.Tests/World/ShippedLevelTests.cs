@@ -2,7 +2,7 @@ using System.Text.Json;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Game.Authoring;
-using PlonkyTown.Game.Authoring.City;
+using PlonkyTown.Game.Authoring.World;
 using PlonkyTown.Game.Run.Tools;
 using PlonkyTown.Game.Run.World;
 

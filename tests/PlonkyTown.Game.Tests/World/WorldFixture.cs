@@ -3,7 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Game.Authoring;
-using PlonkyTown.Game.Authoring.City;
+using PlonkyTown.Game.Authoring.World;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Run;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
+using PlonkyTown.Game.Authoring;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Foundation;

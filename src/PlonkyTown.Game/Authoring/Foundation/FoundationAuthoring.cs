@@ -1,3 +1,4 @@
+using PlonkyTown.Game.Authoring;
 using PlonkyTown.Game.Authoring.GameScene;
 using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Foundation;

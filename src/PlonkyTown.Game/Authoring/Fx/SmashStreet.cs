@@ -2,8 +2,8 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
-using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Sound;
+using PlonkyTown.Game.Authoring.World;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Run.World;
 

@@ -3,7 +3,8 @@ using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Foundation;
 using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Authoring.Minigames;
-using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Authoring.Monster;
+using PlonkyTown.Game.Authoring.Progression;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run.Monster;
@@ -30,7 +31,7 @@ public static class GameSceneBuilder
         runtime.Scenes.Register(SceneName, scene => Build(scene, roster, hero));
     }
 
-    public static void Build(Scene scene, PlayerController[] roster, Hero.PlayerAutoController hero)
+    public static void Build(Scene scene, PlayerController[] roster, Game.Hero.PlayerAutoController hero)
     {
         var world = GameSceneWorld.Build(roster, hero);
 
@@ -57,7 +58,7 @@ public static class GameSceneBuilder
         var parts = new GameSceneParts(scene, canvas.Transform, manager);
         FoundationAuthoring.AddToGameScene(parts);
         parts.debugTools?.AddComponent<MonsterDebugKeys>();
-        parts.debugTools?.AddComponent<Hero.KaijuDebugKeys>();
+        parts.debugTools?.AddComponent<Game.Hero.KaijuDebugKeys>();
         parts.debugTools?.AddComponent<ThreatDebugKeys>();
         parts.debugTools?.AddComponent<MenuGiftBoxDebugKey>();
         PortalAuthoring.AddToGameScene(world.Portals, world.Controller, world.GameRoot, menus.Hud, canvas, parts.audioManager?.gameRoot);

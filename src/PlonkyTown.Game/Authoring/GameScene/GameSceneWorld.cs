@@ -1,9 +1,10 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
-using PlonkyTown.Game.Authoring.City;
 using PlonkyTown.Game.Authoring.Fx;
-using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Authoring.Hero;
+using PlonkyTown.Game.Authoring.Icons;
+using PlonkyTown.Game.Authoring.World;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
 using PlonkyTown.Game.Minigames;
@@ -95,9 +96,9 @@ public static class GameSceneWorld
         MonsterIcons.Add(roster, gameRoot.Transform);
         var director = new SceneObject("KaijuManager", gameRoot.Transform).AddComponent<KaijuManager>();
         director.gameController = controller;
-        HeroMode.ArenaAuthoring.Build(director, barriers);
-        HeroMode.ArenaFade.Build(director);
-        HeroMode.KaijuTemplates.Fill(director, gameRoot.Transform);
+        Hero.ArenaAuthoring.Build(director, barriers);
+        Hero.ArenaFade.Build(director);
+        Hero.KaijuTemplates.Fill(director, gameRoot.Transform);
         var portals = new SceneObject("PortalManager", gameRoot.Transform).AddComponent<PortalManager>();
 
         var renderCamera = new SceneObject("KaijuModeRenderCamera", gameRoot.Transform).AddComponent<Camera>();
@@ -119,8 +120,8 @@ public static class GameSceneWorld
         var root = SceneObject.CreateDetached("Heliodor");
         root.Layer = GameLayers.PlayerLayer;
         var hero = root.AddComponent<PlayerAutoController>();
-        HeroMode.HeroFigure.Build(hero);
-        HeroMode.HeroPowerFx.Attach(hero);
+        Hero.HeroFigure.Build(hero);
+        Hero.HeroPowerFx.Attach(hero);
         var camera = new SceneObject("ThirdPersonCamera", root.Transform).AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Sky;

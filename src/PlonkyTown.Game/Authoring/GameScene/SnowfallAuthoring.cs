@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
-using PlonkyTown.Game.Authoring.City;
+using PlonkyTown.Game.Authoring.World;
 using PlonkyTown.Game.Run.Fx;
 
 namespace PlonkyTown.Game.Authoring.GameScene;

@@ -2,6 +2,8 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
+using PlonkyTown.Game.Authoring;
+using PlonkyTown.Game.Authoring.Progression;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run.Monster;

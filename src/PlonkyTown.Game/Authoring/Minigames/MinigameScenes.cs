@@ -1,6 +1,7 @@
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Authoring.Showcase;
 
 namespace PlonkyTown.Game.Authoring.Minigames;
 

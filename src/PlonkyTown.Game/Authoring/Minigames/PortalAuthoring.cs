@@ -6,6 +6,7 @@ using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.GameScene;
+using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Minigames;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
-using static PlonkyTown.Game.Authoring.City.WorldLook;
+using static PlonkyTown.Game.Authoring.World.WorldLook;
 
 namespace PlonkyTown.Game.Authoring.Vehicles;
 

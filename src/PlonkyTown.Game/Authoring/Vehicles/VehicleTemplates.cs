@@ -8,7 +8,7 @@ using PlonkyTown.Game.Authoring.Sound;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.Services.GameServices;
 using PlonkyTown.Game.Run.Vehicles;
-using static PlonkyTown.Game.Authoring.City.WorldLook;
+using static PlonkyTown.Game.Authoring.World.WorldLook;
 using static PlonkyTown.Game.Authoring.Vehicles.VehicleModels;
 using Shot = PlonkyTown.Game.Run.Vehicles.PlaneVehicle.PlaneShotType;
 

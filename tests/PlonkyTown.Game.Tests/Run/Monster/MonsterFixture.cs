@@ -4,7 +4,7 @@ using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Game.Authoring.Fx;
 using PlonkyTown.Game.Authoring.GameScene;
-using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Authoring.Monster;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;

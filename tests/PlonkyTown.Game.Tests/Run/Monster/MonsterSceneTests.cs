@@ -1,7 +1,7 @@
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.GameScene;
-using PlonkyTown.Game.Authoring.Roster;
+using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Run.Fx;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlonkyTown.Game.Authoring.Monster;
 using PlonkyTown.Game.Authoring.Vehicles;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;

@@ -4,6 +4,7 @@ using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Authoring.Fx;
+using PlonkyTown.Game.Authoring.Monster;
 using PlonkyTown.Game.Authoring.Vehicles;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlonkyTown.Game.Authoring.Vehicles;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Foundation.Save;
 using PlonkyTown.Game.Run.Vehicles;
