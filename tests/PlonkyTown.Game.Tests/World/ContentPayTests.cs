@@ -11,8 +11,8 @@ namespace PlonkyTown.GameTests.World;
 public sealed class ContentPayTests
 {
     // Buildings fall quickly, so a new player's first run fells about a hundred (enough to meet the one-in-twenty
-    // pickups) and each pays less; thirty-four at this floor still fill the first meter (400,000).
-    private const int BuildingFloor = 12_000;
+    // pickups) and each pays less; forty-five at this floor still fill the first meter (400,000).
+    private const int BuildingFloor = 9_000;
 
     // Buildings within two cells of the roads, per road cell: a monster on the road must find some in reach.
     private const float RoadsideFloor = 0.7f;

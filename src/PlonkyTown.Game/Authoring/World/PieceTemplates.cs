@@ -75,23 +75,23 @@ public sealed class PieceTemplates
             House("HouseLavender", Lavender, 16f, 14f, 11f),
             Shop("ShopMustard", Mustard, Coral, 17f, 14f, 10f),
             Shop("ShopPink", Pink, Sky, 16f, 13f, 9f),
-            Block("OfficeSky", Sky, 18f, 17f, 26f, 59_000, 0.06f),
-            Block("OfficeLeaf", Leaf, 17f, 18f, 31f, 69_000, 0.06f),
-            Block("TowerLavender", Lavender, 18f, 18f, 46f, 108_000, 0.12f),
-            Block("TowerCoral", Coral, 17f, 17f, 52f, 124_000, 0.12f),
-            Building("GarageCoral", CityBuildingMeshes.Garage("GarageCoral", Tint(Coral, 0.2f), 12f, 10f, 6f), city, new Vector3(12f, 6f, 10f), 10f, 13_000, instant: true),
+            Block("OfficeSky", Sky, 18f, 17f, 26f, 44_000, 0.06f),
+            Block("OfficeLeaf", Leaf, 17f, 18f, 31f, 52_000, 0.06f),
+            Block("TowerLavender", Lavender, 18f, 18f, 46f, 81_000, 0.12f),
+            Block("TowerCoral", Coral, 17f, 17f, 52f, 93_000, 0.12f),
+            Building("GarageCoral", CityBuildingMeshes.Garage("GarageCoral", Tint(Coral, 0.2f), 12f, 10f, 6f), city, new Vector3(12f, 6f, 10f), 10f, 10_000, instant: true),
         ];
 
         FantasyBuildings =
         [
-            Building("CottageRed", FantasyBuildingMeshes.Cottage("CottageRed", RoofRed, 12f, 11f, 7f), town, new Vector3(12f, 13f, 11f), 45f, 27_000),
-            Building("CottageBlue", FantasyBuildingMeshes.Cottage("CottageBlue", RoofBlue, 11f, 12f, 7.5f), town, new Vector3(11f, 13f, 12f), 45f, 27_000),
-            Building("TimberHouseRed", FantasyBuildingMeshes.TimberHouse("TimberHouseRed", RoofRed, 13f, 12f, 14f), town, new Vector3(14f, 22f, 13f), 80f, 43_000),
-            Building("TimberHouseBlue", FantasyBuildingMeshes.TimberHouse("TimberHouseBlue", RoofBlue, 12f, 13f, 15f), town, new Vector3(13f, 24f, 14f), 80f, 43_000),
-            Building("Tavern", FantasyBuildingMeshes.Tavern("Tavern", 17f, 14f, 10f), town, new Vector3(17f, 16f, 14f), 100f, 55_000),
-            Building("ChapelTower", FantasyBuildingMeshes.Chapel("ChapelTower", 14f, 20f, 30f), town, new Vector3(14f, 36f, 20f), 225f, 108_000, threat: 0.09f),
-            Building("Watchtower", FantasyBuildingMeshes.Watchtower("Watchtower", 6f, 26f), town, new Vector3(12f, 30f, 12f), 190f, 94_000, threat: 0.09f),
-            Building("Windmill", FantasyBuildingMeshes.Windmill("Windmill", 18f), town, new Vector3(11f, 24f, 11f), 125f, 65_000),
+            Building("CottageRed", FantasyBuildingMeshes.Cottage("CottageRed", RoofRed, 12f, 11f, 7f), town, new Vector3(12f, 13f, 11f), 45f, 20_000),
+            Building("CottageBlue", FantasyBuildingMeshes.Cottage("CottageBlue", RoofBlue, 11f, 12f, 7.5f), town, new Vector3(11f, 13f, 12f), 45f, 20_000),
+            Building("TimberHouseRed", FantasyBuildingMeshes.TimberHouse("TimberHouseRed", RoofRed, 13f, 12f, 14f), town, new Vector3(14f, 22f, 13f), 80f, 32_000),
+            Building("TimberHouseBlue", FantasyBuildingMeshes.TimberHouse("TimberHouseBlue", RoofBlue, 12f, 13f, 15f), town, new Vector3(13f, 24f, 14f), 80f, 32_000),
+            Building("Tavern", FantasyBuildingMeshes.Tavern("Tavern", 17f, 14f, 10f), town, new Vector3(17f, 16f, 14f), 100f, 41_000),
+            Building("ChapelTower", FantasyBuildingMeshes.Chapel("ChapelTower", 14f, 20f, 30f), town, new Vector3(14f, 36f, 20f), 225f, 81_000, threat: 0.09f),
+            Building("Watchtower", FantasyBuildingMeshes.Watchtower("Watchtower", 6f, 26f), town, new Vector3(12f, 30f, 12f), 190f, 70_000, threat: 0.09f),
+            Building("Windmill", FantasyBuildingMeshes.Windmill("Windmill", 18f), town, new Vector3(11f, 24f, 11f), 125f, 49_000),
         ];
 
         var cow = PieceKit.Prop("Cow", PropMeshes.Cow("Cow"), city, new Vector3(2.6f, 4f, 5.5f), Kind.Abduct, score: 5_000, threat: PropThreat);
@@ -188,10 +188,10 @@ public sealed class PieceTemplates
         CityGround.Cast<Component>().Concat(FantasyGround).Concat(CityBuildings).Concat(FantasyBuildings).Concat(CityProps).Concat(FantasyProps).Distinct();
 
     private BuildingPiece House(string name, Color body, float width, float depth, float height) =>
-        Building(name, CityBuildingMeshes.House(name, body, width, depth, height), CityPieces, new Vector3(width, height * 1.45f, depth), 30f + (height * 2f), 25_000);
+        Building(name, CityBuildingMeshes.House(name, body, width, depth, height), CityPieces, new Vector3(width, height * 1.45f, depth), 30f + (height * 2f), 19_000);
 
     private BuildingPiece Shop(string name, Color body, Color awning, float width, float depth, float height) =>
-        Building(name, CityBuildingMeshes.Shop(name, body, awning, width, depth, height), CityPieces, new Vector3(width, height, depth), 60f, 34_000);
+        Building(name, CityBuildingMeshes.Shop(name, body, awning, width, depth, height), CityPieces, new Vector3(width, height, depth), 60f, 26_000);
 
     private BuildingPiece Block(string name, Color body, float width, float depth, float height, int score, float threat) =>
         Building(name, CityBuildingMeshes.Block(name, body, width, depth, height, antenna: height > 40f), CityPieces, new Vector3(width, height, depth), height * 6f, score, threat, fall: 6f);
