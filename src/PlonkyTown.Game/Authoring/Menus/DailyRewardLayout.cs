@@ -91,13 +91,7 @@ public static class DailyRewardLayout
         rim.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth + 28f, CardHeight + 28f));
         slot.currentDayHighlight = glow.SceneObject;
 
-        var shadow = Widgets.Image(holder.Transform, "Shadow", Sprites.PanelShadow, Color.White);
-        shadow.Type = ImageType.Sliced;
-        shadow.RaycastTarget = false;
-        shadow.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -10f), new Vector2(CardWidth + 50f, CardHeight + 50f));
-        var card = Widgets.Panel(holder.Transform, "Card", egg ? Yellow : Cream);
-        card.RaycastTarget = false;
-        card.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
+        var card = Labels.Card(holder.Transform, "Card", "Shadow", egg ? Yellow : Cream, AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight), new Vector2(0f, -10f), 50f);
 
         var band = Widgets.Image(card.Transform, "Band", Sprites.Pill, egg ? Orange : Blue);
         band.Type = ImageType.Sliced;

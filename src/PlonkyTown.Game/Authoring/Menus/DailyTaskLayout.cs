@@ -116,17 +116,8 @@ public static class DailyTaskLayout
         return bonus;
     }
 
-    private static Image Card(Transform parent, string name, Color color, float y)
-    {
-        var shadow = Widgets.Image(parent, name + "Shadow", Sprites.PanelShadow, Color.White);
-        shadow.Type = ImageType.Sliced;
-        shadow.RaycastTarget = false;
-        shadow.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, y + 16f), new Vector2(RowWidth + 70f, RowHeight + 70f));
-        var row = Widgets.Panel(parent, name, color);
-        row.RaycastTarget = false;
-        row.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, y), new Vector2(RowWidth, RowHeight));
-        return row;
-    }
+    private static Image Card(Transform parent, string name, Color color, float y) =>
+        Labels.Card(parent, name, name + "Shadow", color, AnchorPreset.Top, new Vector2(0f, y), new Vector2(RowWidth, RowHeight), new Vector2(0f, 16f), 70f);
 
     /// <summary>A dark capsule track with a fill from the left and "x/y" over it.</summary>
     private static (Image Fill, Text Count) ProgressBar(Transform row, Vector2 bottomLeft, float width, Color color)

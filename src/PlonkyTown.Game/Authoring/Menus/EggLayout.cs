@@ -48,10 +48,10 @@ public static class EggLayout
         pill.RectTransform.Place(AnchorPreset.Right, new Vector2(-185f, 190f), new Vector2(330f, 96f));
         menu.rarityPill = pill;
         menu.rarityColours = RarityColours;
-        menu.rarityText = Label(pill.Transform, "Label", "Common", 56f, Color.White);
+        menu.rarityText = Labels.Label(pill.Transform, "Label", "Common", 56f, Color.White);
         menu.rarityText.OutlineColor = Darken(Navy, 0.3f);
 
-        var duplicate = Label(panel, "Duplicate", string.Empty, 60f, Yellow);
+        var duplicate = Labels.Label(panel, "Duplicate", string.Empty, 60f, Yellow);
         duplicate.RectTransform.Place(AnchorPreset.Left, new Vector2(70f, 60f), new Vector2(560f, 220f));
         duplicate.Transform.LocalEulerAngles = new Vector3(0f, 0f, 6f);
         duplicate.OutlineColor = Darken(Red, 0.45f);
@@ -135,7 +135,7 @@ public static class EggLayout
 
     private static SceneObject Hint(Transform panel, string value)
     {
-        var hint = Label(panel, "TapHint", value, 84f, Yellow);
+        var hint = Labels.Label(panel, "TapHint", value, 84f, Yellow);
         hint.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -318f), new Vector2(1100f, 110f));
         hint.OutlineColor = Darken(Red, 0.5f);
         hint.OutlineWidth = 9f;
@@ -147,7 +147,7 @@ public static class EggLayout
 
     private static Text Name(Transform panel)
     {
-        var name = Label(panel, "MonsterName", string.Empty, 96f, Color.White);
+        var name = Labels.Label(panel, "MonsterName", string.Empty, 96f, Color.White);
         name.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -318f), new Vector2(1300f, 104f));
         name.OutlineColor = Darken(Navy, 0.35f);
         name.OutlineWidth = 10f;
@@ -186,13 +186,5 @@ public static class EggLayout
         var play = Widgets.Button(panel, "Play", "PLAY", Green, Icons.Play, 72f);
         play.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 26f), new Vector2(480f, 146f));
         return play;
-    }
-
-    private static Text Label(Transform parent, string name, string value, float size, Color colour)
-    {
-        var text = Widgets.Text(parent, name, value, size, colour, Alignment.MiddleCenter, FontStyle.Bold);
-        text.RectTransform.Stretch();
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -12,17 +12,9 @@ public static class RunScreenWidgets
 {
     private static UiSprites Sprites => UiSprites.Default;
 
-    /// <summary>Bold white text with a dark outline that takes no presses.</summary>
-    public static Text Label(Transform parent, string name, string value, float size, Color outline, Alignment alignment = Alignment.MiddleCenter, Color? colour = null)
-    {
-        var text = Widgets.Text(parent, name, value, size, colour ?? Color.White, alignment, FontStyle.Bold);
-        text.OutlineColor = outline;
-        text.RaycastTarget = false;
-        text.BestFit = true;
-        text.MinSize = MathF.Min(18f, size);
-        text.MaxSize = size;
-        return text;
-    }
+    /// <summary>Bold white text with a dark outline that takes no presses and fits its box, as the run screens want it.</summary>
+    public static Text Label(Transform parent, string name, string value, float size, Color outline, Alignment alignment = Alignment.MiddleCenter, Color? colour = null) =>
+        Labels.Label(parent, name, value, size, colour ?? Color.White, alignment, outline, fit: true);
 
     /// <summary>A navy pill with an icon at its left and a number beside it (coins, juice, DNA).</summary>
     public static Text Counter(Transform parent, string name, Sprite icon, Vector2 size, AnchorPreset anchor, Vector2 position, float fontSize = 58f)

@@ -33,7 +33,7 @@ public static class TokenExchangeLayout
         owned.RaycastTarget = false;
         owned.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -90f), new Vector2(340f, 90f));
         Widgets.Icon(owned.Transform, "Icon", Icons.Token, 84f).RectTransform.Place(AnchorPreset.Left, new Vector2(-10f, 0f), new Vector2(84f, 84f));
-        exchange.tokensText = Label(owned.Transform, "Amount", "0", 54f, Color.White);
+        exchange.tokensText = Labels.Label(owned.Transform, "Amount", "0", 54f, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f));
         exchange.tokensText.RectTransform.Stretch(80f, 0f, 20f, 0f);
 
         var dna = Side(card.Transform, "Dna", "DNA", Icons.Dna, Teal, -300f);
@@ -71,7 +71,7 @@ public static class TokenExchangeLayout
         cost.RaycastTarget = false;
         cost.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -120f), new Vector2(360f, 96f));
         Widgets.Icon(cost.Transform, "Icon", icon, 90f).RectTransform.Place(AnchorPreset.Left, new Vector2(-10f, 0f), new Vector2(90f, 90f));
-        var price = Label(cost.Transform, "Price", "0", 54f, Color.White);
+        var price = Labels.Label(cost.Transform, "Price", "0", 54f, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f));
         price.RectTransform.Stretch(90f, 0f, 24f, 0f);
 
         var arrow = Widgets.Icon(side.Transform, "Arrow", Icons.Arrow, 70f);
@@ -94,13 +94,5 @@ public static class TokenExchangeLayout
         var exchange = Widgets.Button(side.Transform, "Exchange", "EXCHANGE", color, null, 56f);
         exchange.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(420f, 130f));
         return (price, count, less, more, exchange);
-    }
-
-    private static Text Label(Transform parent, string name, string value, float size, Color color)
-    {
-        var text = Widgets.Text(parent, name, value, size, color, Alignment.MiddleRight, FontStyle.Bold);
-        text.OutlineColor = Darken(Navy, 0.5f);
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -96,7 +96,7 @@ public static class VendingMachineLayout
     {
         var stage = Widgets.Group(panel, "StageOne");
         menu.uiStageOne = stage.SceneObject;
-        var hint = Label(stage.Transform, "Hint", "Insert a token\nto win a prize!", 66f, Color.White);
+        var hint = Labels.Label(stage.Transform, "Hint", "Insert a token\nto win a prize!", 66f, Color.White, outline: Darken(Navy, 0.3f), outlineWidth: 6f);
         hint.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 130f), new Vector2(700f, 200f));
 
         menu.insertTokenButton = OneLine(Widgets.Button(stage.Transform, "InsertToken", "INSERT TOKEN", Green, Icons.Token, 62f));
@@ -108,7 +108,7 @@ public static class VendingMachineLayout
         price.RaycastTarget = false;
         price.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -56f), new Vector2(300f, 76f));
         Widgets.Icon(price.Transform, "Icon", Icons.Dna, 64f).RectTransform.Place(AnchorPreset.Left, new Vector2(14f, 0f), new Vector2(64f, 64f));
-        var cost = Label(price.Transform, "Cost", MenuVendingMachine.TokenDnaPrice.ToString(PlonkyTown.Game.Foundation.GameCulture.Culture), 44f, Color.White);
+        var cost = Labels.Label(price.Transform, "Cost", MenuVendingMachine.TokenDnaPrice.ToString(PlonkyTown.Game.Foundation.GameCulture.Culture), 44f, Color.White, outline: Darken(Navy, 0.3f), outlineWidth: 6f);
         cost.RectTransform.Stretch(80f, 0f, 20f, 0f);
     }
 
@@ -116,7 +116,7 @@ public static class VendingMachineLayout
     {
         var stage = Widgets.Group(panel, "StageOneFree");
         menu.uiStageOneFree = stage.SceneObject;
-        var free = Label(stage.Transform, "Free", "FREE TOKEN!", 80f, Yellow);
+        var free = Labels.Label(stage.Transform, "Free", "FREE TOKEN!", 80f, Yellow, outline: Darken(Navy, 0.3f), outlineWidth: 6f);
         free.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 130f), new Vector2(700f, 120f));
         menu.insertTokenButtonFree = OneLine(Widgets.Button(stage.Transform, "InsertFreeToken", "INSERT TOKEN", Green, Icons.Token, 62f));
         menu.insertTokenButtonFree.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(620f, 170f));
@@ -129,7 +129,7 @@ public static class VendingMachineLayout
         menu.uiStageFour = stage.SceneObject;
         var won = MenuWidgets.Ribbon(stage.Transform, "YouWon", "YOU WON!", Green, Vector2.Zero, 520f);
         won.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 200f), new Vector2(520f, 130f));
-        menu.prizeText = Label(stage.Transform, "Prize", "x0 Coins", 92f, Yellow);
+        menu.prizeText = Labels.Label(stage.Transform, "Prize", "x0 Coins", 92f, Yellow, outline: Darken(Navy, 0.3f), outlineWidth: 6f);
         menu.prizeText.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 50f), new Vector2(760f, 150f));
         menu.prizeText.BestFit = true;
         menu.prizeText.MinSize = 40f;
@@ -153,14 +153,5 @@ public static class VendingMachineLayout
         }
 
         return button;
-    }
-
-    private static Text Label(Transform parent, string name, string value, float size, Color color)
-    {
-        var text = Widgets.Text(parent, name, value, size, color, Alignment.MiddleCenter, FontStyle.Bold);
-        text.OutlineColor = Darken(Navy, 0.3f);
-        text.OutlineWidth = 6f;
-        text.RaycastTarget = false;
-        return text;
     }
 }
