@@ -42,7 +42,7 @@ public static class DailyRewardLayout
 
         Widgets.Blocker(panel, "Dim", ModalDim);
         MenuWidgets.Ribbon(panel, "Ribbon", "DAILY REWARD", Orange, new Vector2(0f, -30f), 760f);
-        menu.dayText = Widgets.Text(panel, "Day", "Day 1", 54f, Yellow, Alignment.MiddleCenter, FontStyle.Bold);
+        menu.dayText = Widgets.Text(panel, "Day", "Day 1", TextSize.Strong, Yellow, Alignment.MiddleCenter, FontStyle.Bold);
         menu.dayText.RectTransform.Place(AnchorPreset.Top, new Vector2(-120f, -160f), new Vector2(600f, 70f));
         menu.dayText.OutlineColor = Darken(Navy, 0.4f);
         menu.dayText.RaycastTarget = false;
@@ -66,7 +66,7 @@ public static class DailyRewardLayout
             menu.rewardList.Add(Day(grid.Transform, i, new Vector2(x, y), Calendar[i].Type, Calendar[i].Amount));
         }
 
-        menu.claimButton = Widgets.Button(panel, "Claim", "CLAIM", Green, null, 70f);
+        menu.claimButton = Widgets.Button(panel, "Claim", "CLAIM", Green, null, TextSize.Title);
         menu.claimButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(-120f, 34f), new Vector2(440f, 132f));
 
         menu.flyingPrize = Widgets.Icon(panel, "FlyingPrize", Icons.Coin, 130f);
@@ -97,7 +97,7 @@ public static class DailyRewardLayout
         band.Type = ImageType.Sliced;
         band.RaycastTarget = false;
         band.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -10f), new Vector2(CardWidth - 30f, 54f));
-        var label = Widgets.Text(band.Transform, "Label", "DAY " + (index + 1), 36f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var label = Widgets.Text(band.Transform, "Label", "DAY " + (index + 1), TextSize.Small, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
         label.OutlineColor = Darken(egg ? Orange : Blue, 0.5f);
         label.RaycastTarget = false;
 
@@ -105,7 +105,7 @@ public static class DailyRewardLayout
         slot.prizeImage.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -6f), new Vector2(96f, 96f));
         slot.prizeImage.RaycastTarget = false;
 
-        slot.prizeAmountText = Widgets.Text(card.Transform, "Amount", "x0", 40f, Ink, Alignment.MiddleCenter, FontStyle.Bold);
+        slot.prizeAmountText = Widgets.Text(card.Transform, "Amount", "x0", TextSize.Body, Ink, Alignment.MiddleCenter, FontStyle.Bold);
         slot.prizeAmountText.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 6f), new Vector2(CardWidth - 20f, 50f));
         slot.prizeAmountText.OutlineWidth = 0f;
         slot.prizeAmountText.ShadowOffset = Vector2.Zero;

@@ -18,10 +18,10 @@ public static partial class MonthlyEventLayout
     private static void ScoreCard(Transform board, MonthlyEvent menu)
     {
         var card = Labels.Card(board, "Score", "ScoreShadow", Navy, AnchorPreset.Top, new Vector2(-290f, -250f), new Vector2(1060f, 180f), new Vector2(0f, 16f), 70f);
-        var caption = Labels.Label(card.Transform, "Caption", "EVENT SCORE", 34f, Cream, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
+        var caption = Labels.Label(card.Transform, "Caption", "EVENT SCORE", TextSize.Small, Cream, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
         caption.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(40f, -14f), new Vector2(420f, 46f));
         Widgets.Icon(card.Transform, "Trophy", Icons.Trophy, 96f).RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(34f, 16f), new Vector2(96f, 96f));
-        menu.eventScoreText = Labels.Label(card.Transform, "Value", "0", 100f, Yellow, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
+        menu.eventScoreText = Labels.Label(card.Transform, "Value", "0", TextSize.Counter, Yellow, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
         menu.eventScoreText.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(146f, 8f), new Vector2(420f, 116f));
         menu.eventScoreText.OutlineWidth = 8f;
 
@@ -35,10 +35,10 @@ public static partial class MonthlyEventLayout
 
     private static (Text Caption, Text Value) Figure(Transform card, string name, string caption, float y)
     {
-        var label = Labels.Label(card, name + "Caption", caption, 30f, Cream, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
+        var label = Labels.Label(card, name + "Caption", caption, TextSize.Caption, Cream, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
         label.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(630f, y), new Vector2(190f, 72f));
         label.Wrap = true;
-        var value = Labels.Label(card, name, "0", 56f, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f), fit: true);
+        var value = Labels.Label(card, name, "0", TextSize.Strong, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f), fit: true);
         value.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, y), new Vector2(220f, 72f));
         return (label, value);
     }
@@ -48,10 +48,11 @@ public static partial class MonthlyEventLayout
     {
         var card = Labels.Card(board, "Countdown", "CountdownShadow", Orange, AnchorPreset.Top, new Vector2(560f, -250f), new Vector2(520f, 180f), new Vector2(0f, 16f), 70f);
         Widgets.Icon(card.Transform, "Clock", Icons.Clock, 124f).RectTransform.Place(AnchorPreset.Left, new Vector2(26f, 4f), new Vector2(124f, 124f));
+        // The days left fill the countdown card's height, bigger than any counter elsewhere.
         menu.timeRemainingNumberText = Labels.Label(card.Transform, "Number", "30", 124f, Color.White, outline: Darken(Orange, 0.5f), fit: true);
         menu.timeRemainingNumberText.RectTransform.Place(AnchorPreset.Left, new Vector2(160f, 6f), new Vector2(170f, 150f));
         menu.timeRemainingNumberText.OutlineWidth = 9f;
-        menu.timeRemainingTextText = Labels.Label(card.Transform, "Unit", "Days Left", 44f, Color.White, Alignment.MiddleLeft, Darken(Orange, 0.5f), fit: true);
+        menu.timeRemainingTextText = Labels.Label(card.Transform, "Unit", "Days Left", TextSize.Label, Color.White, Alignment.MiddleLeft, Darken(Orange, 0.5f), fit: true);
         menu.timeRemainingTextText.RectTransform.Place(AnchorPreset.Left, new Vector2(336f, 4f), new Vector2(170f, 110f));
         menu.timeRemainingTextText.Wrap = true;
     }
@@ -111,7 +112,7 @@ public static partial class MonthlyEventLayout
         band.Type = ImageType.Sliced;
         band.RaycastTarget = false;
         band.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -12f), new Vector2(CardWidth - 36f, 62f));
-        milestone.scoreNeededText = Labels.Label(band.Transform, "Score", "0 Score", 40f, Color.White, outline: Darken(grand ? Purple : Blue, 0.5f), fit: true);
+        milestone.scoreNeededText = Labels.Label(band.Transform, "Score", "0 Score", TextSize.Body, Color.White, outline: Darken(grand ? Purple : Blue, 0.5f), fit: true);
         milestone.scoreNeededText.RectTransform.Stretch(18f, 4f, 18f, 4f);
 
         var holder = Widgets.Image(card.Transform, "Holder", MonthlyEventSprites.Default.HolderRed, Color.White);
@@ -133,7 +134,7 @@ public static partial class MonthlyEventLayout
             milestone.altRewardHolder.SetActive(false);
         }
 
-        var caption = Labels.Label(card.Transform, "Caption", grand ? "GRAND PRIZE" : "MILESTONE " + (index + 1), 34f, grand ? Purple : Ink, outline: Darken(grand ? Yellow : Cream, 0.5f), fit: true);
+        var caption = Labels.Label(card.Transform, "Caption", grand ? "GRAND PRIZE" : "MILESTONE " + (index + 1), TextSize.Small, grand ? Purple : Ink, outline: Darken(grand ? Yellow : Cream, 0.5f), fit: true);
         caption.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 10f), new Vector2(CardWidth - 40f, 46f));
         caption.OutlineWidth = 0f;
         caption.ShadowOffset = Vector2.Zero;
@@ -168,7 +169,7 @@ public static partial class MonthlyEventLayout
             var icon = Widgets.Icon(slot.Transform, "Icon", Icons.Coin, iconSize);
             icon.RaycastTarget = false;
             icon.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, rewards.Length == 1 ? 0f : -8f), new Vector2(iconSize, iconSize));
-            var amount = Labels.Label(slot.Transform, "Amount", "x0", rewards.Length == 1 ? 40f : 36f, Color.White, outline: Darken(Ink, 0.5f), fit: true);
+            var amount = Labels.Label(slot.Transform, "Amount", "x0", rewards.Length == 1 ? TextSize.Body : TextSize.Small, Color.White, outline: Darken(Ink, 0.5f), fit: true);
             amount.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 0f), new Vector2(cell, 48f));
             list[i] = new MonthlyEvent.MilestoneRewards.Rewards
             {
@@ -186,23 +187,23 @@ public static partial class MonthlyEventLayout
     private static void ActionRow(Transform actions, MonthlyEvent menu)
     {
         var slot = Labels.Card(actions, "Slot", "SlotShadow", Navy, AnchorPreset.Bottom, new Vector2(-270f, 36f), new Vector2(1100f, 150f), new Vector2(0f, -12f), 70f);
-        menu.noRewardText = Labels.Label(slot.Transform, "NoReward", "Keep smashing to reach the next milestone!", 46f, Cream, outline: Darken(Navy, 0.5f), fit: true);
+        menu.noRewardText = Labels.Label(slot.Transform, "NoReward", "Keep smashing to reach the next milestone!", TextSize.Label, Cream, outline: Darken(Navy, 0.5f), fit: true);
         menu.noRewardText.RectTransform.Stretch(40f, 10f, 40f, 10f);
 
-        menu.prizesText = Labels.Label(slot.Transform, "Prizes", string.Empty, 34f, Yellow, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
+        menu.prizesText = Labels.Label(slot.Transform, "Prizes", string.Empty, TextSize.Small, Yellow, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
         menu.prizesText.RectTransform.Stretch(48f, 10f, 560f, 10f);
         menu.prizesText.SceneObject.SetActive(false);
 
-        menu.collectRewardButton = Widgets.Button(slot.Transform, "Collect", "COLLECT!", Gold, Icons.Gift, 60f);
+        menu.collectRewardButton = Widgets.Button(slot.Transform, "Collect", "COLLECT!", Gold, Icons.Gift, TextSize.Heading);
         menu.collectRewardButton.RectTransform.Place(AnchorPreset.Right, new Vector2(-14f, 4f), new Vector2(520f, 138f));
         menu.collectRewardButton.SceneObject.AddComponent<PlonkyTown.Game.Menus.UiPulse>();
         menu.collectRewardButton.SceneObject.SetActive(false);
 
-        menu.startEventButton = Widgets.Button(slot.Transform, "StartEvent", "START EVENT", Blue, Icons.Star, 60f);
+        menu.startEventButton = Widgets.Button(slot.Transform, "StartEvent", "START EVENT", Blue, Icons.Star, TextSize.Heading);
         menu.startEventButton.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 4f), new Vector2(600f, 138f));
         menu.startEventButton.SceneObject.SetActive(false);
 
-        menu.playButton = Widgets.Button(actions, "Play", "PLAY", Green, Icons.Play, 76f);
+        menu.playButton = Widgets.Button(actions, "Play", "PLAY", Green, Icons.Play, TextSize.Ribbon);
         menu.playButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(590f, 36f), new Vector2(460f, 150f));
     }
 
@@ -215,15 +216,15 @@ public static partial class MonthlyEventLayout
         glow.RaycastTarget = false;
         glow.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 40f), new Vector2(420f, 300f));
         Widgets.Icon(card.Transform, "Clock", Icons.Clock, 150f).RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -30f), new Vector2(150f, 150f));
-        menu.eventEndedText = Labels.Label(card.Transform, "Text", string.Empty, 62f, Color.White, outline: Darken(Navy, 0.5f), fit: true);
+        menu.eventEndedText = Labels.Label(card.Transform, "Text", string.Empty, TextSize.Heading, Color.White, outline: Darken(Navy, 0.5f), fit: true);
         menu.eventEndedText.RectTransform.Stretch(40f, 170f, 40f, 190f);
         menu.eventEndedText.Wrap = true;
 
         // Under the button, so it reads only once there is nothing left to collect.
-        var done = Labels.Label(card.Transform, "AllCollected", "Every reward collected!", 46f, Yellow, outline: Darken(Navy, 0.5f), fit: true);
+        var done = Labels.Label(card.Transform, "AllCollected", "Every reward collected!", TextSize.Label, Yellow, outline: Darken(Navy, 0.5f), fit: true);
         done.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 50f), new Vector2(760f, 100f));
 
-        menu.collectUnclaimedRewardButton = Widgets.Button(card.Transform, "CollectUnclaimed", "COLLECT REWARDS", Gold, Icons.Gift, 56f);
+        menu.collectUnclaimedRewardButton = Widgets.Button(card.Transform, "CollectUnclaimed", "COLLECT REWARDS", Gold, Icons.Gift, TextSize.Strong);
         menu.collectUnclaimedRewardButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 34f), new Vector2(780f, 140f));
         menu.collectUnclaimedRewardButton.SceneObject.SetActive(false);
         root.SceneObject.SetActive(false);

@@ -65,7 +65,7 @@ public static partial class MonthlyEventLayout
         number.Type = ImageType.Sliced;
         number.RaycastTarget = false;
         number.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -168f), new Vector2(400f, 66f));
-        menu.eventNumberText = Labels.Label(number.Transform, "Text", "Event 1 of 4", 40f, Yellow, outline: Darken(Navy, 0.5f), fit: true);
+        menu.eventNumberText = Labels.Label(number.Transform, "Text", "Event 1 of 4", TextSize.Body, Yellow, outline: Darken(Navy, 0.5f), fit: true);
         menu.eventNumberText.RectTransform.Stretch(20f, 4f, 20f, 4f);
 
         var board = Widgets.Group(panel, "Board");
@@ -94,7 +94,7 @@ public static partial class MonthlyEventLayout
 
         if (debugTools)
         {
-            menu.cheatButton = Widgets.Button(panel, "Cheat", "+10M", Red, null, 40f);
+            menu.cheatButton = Widgets.Button(panel, "Cheat", "+10M", Red, null, TextSize.Body);
             menu.cheatButton.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-20f, 20f), new Vector2(170f, 84f));
         }
 

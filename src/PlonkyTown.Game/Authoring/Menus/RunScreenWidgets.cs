@@ -17,7 +17,7 @@ public static class RunScreenWidgets
         Labels.Label(parent, name, value, size, colour ?? Color.White, alignment, outline, fit: true);
 
     /// <summary>A navy pill with an icon at its left and a number beside it (coins, juice, DNA).</summary>
-    public static Text Counter(Transform parent, string name, Sprite icon, Vector2 size, AnchorPreset anchor, Vector2 position, float fontSize = 58f)
+    public static Text Counter(Transform parent, string name, Sprite icon, Vector2 size, AnchorPreset anchor, Vector2 position, float fontSize = TextSize.Heading)
     {
         var pill = Widgets.Image(parent, name, Sprites.Pill, Darken(Navy, 0.1f) with { A = 0.88f });
         pill.Type = ImageType.Sliced;
@@ -56,7 +56,7 @@ public static class RunScreenWidgets
         row.RectTransform.SetSize(size);
         var button = row.SceneObject.AddComponent<Button>();
         Widgets.Icon(row.Transform, "Icon", icon, size.Y * 0.62f).RectTransform.Place(AnchorPreset.Left, new Vector2(24f, 4f), new Vector2(size.Y * 0.62f, size.Y * 0.62f));
-        var text = Label(row.Transform, "Label", label, 46f, Darken(colour, 0.55f), Alignment.MiddleLeft);
+        var text = Label(row.Transform, "Label", label, TextSize.Label, Darken(colour, 0.55f), Alignment.MiddleLeft);
         text.RectTransform.Stretch((size.Y * 0.62f) + 44f, 8f, 190f, 4f);
         var toggle = Widgets.Image(row.Transform, "Switch", Sprites.SwitchOn, Color.White);
         toggle.RaycastTarget = false;
