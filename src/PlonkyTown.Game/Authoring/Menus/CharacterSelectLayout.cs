@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Progression;
 using PlonkyTown.Game.Run.Monster;
@@ -68,13 +67,11 @@ public static partial class CharacterSelectLayout
         ribbon.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(200f, -40f), new Vector2(680f, 130f));
         menu.charNameText = ribbon.Transform.Find("Heading")!.SceneObject.GetComponent<Text>();
 
-        var line = Widgets.Text(frame.Transform, "Line", string.Empty, TextSize.Small, Cream, Alignment.MiddleCenter, FontStyle.Bold);
+        var line = Labels.Label(frame.Transform, "Line", string.Empty, TextSize.Small, Cream, Alignment.MiddleCenter, Darken(Navy, 0.5f));
         line.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -16f), new Vector2(780f, 56f));
-        line.OutlineColor = Darken(Navy, 0.5f);
         line.BestFit = true;
         line.MinSize = TextSize.Floor;
         line.MaxSize = TextSize.Small;
-        line.RaycastTarget = false;
         menu.charLinesText = line;
 
         menu.overallText = StatBadge(frame.Transform, "Overall", "OVERALL", Icons.Star, Orange, new Vector2(-190f, 24f));
@@ -90,14 +87,10 @@ public static partial class CharacterSelectLayout
         pill.RectTransform.Place(AnchorPreset.Bottom, position, new Vector2(340f, 104f));
         Widgets.Icon(pill.Transform, "Icon", icon, 84f).RectTransform.Place(AnchorPreset.Left, new Vector2(12f, 0f), new Vector2(84f, 84f));
         // Below the type scale: the stat's name shares a 104-high pill with its value and must stay the lesser line.
-        var small = Widgets.Text(pill.Transform, "Label", label, 26f, Color.White, Alignment.MiddleLeft, FontStyle.Bold);
+        var small = Labels.Label(pill.Transform, "Label", label, 26f, Color.White, Alignment.MiddleLeft, Darken(color, 0.55f));
         small.RectTransform.Stretch(104f, 52f, 16f, 10f);
-        small.OutlineColor = Darken(color, 0.55f);
-        small.RaycastTarget = false;
-        var value = Widgets.Text(pill.Transform, "Value", "0", TextSize.Strong, Color.White, Alignment.MiddleLeft, FontStyle.Bold);
+        var value = Labels.Label(pill.Transform, "Value", "0", TextSize.Strong, Color.White, Alignment.MiddleLeft, Darken(color, 0.55f));
         value.RectTransform.Stretch(104f, 6f, 16f, 40f);
-        value.OutlineColor = Darken(color, 0.55f);
-        value.RaycastTarget = false;
         return value;
     }
 
@@ -131,10 +124,8 @@ public static partial class CharacterSelectLayout
         won.RaycastTarget = false;
         won.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-70f, -(190f + (rows * Cell) + 36f) + 26f), new Vector2(420f, 60f));
         Widgets.Icon(won.Transform, "Star", Icons.Star, 56f).RectTransform.Place(AnchorPreset.Left, new Vector2(6f, 0f), new Vector2(56f, 56f));
-        var label = Widgets.Text(won.Transform, "Label", "EVENT DRAGONS", TextSize.Small, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var label = Labels.Label(won.Transform, "Label", "EVENT DRAGONS", TextSize.Small, Color.White, Alignment.MiddleCenter, Darken(Orange, 0.5f));
         label.RectTransform.Stretch(60f, 2f, 16f, 2f);
-        label.OutlineColor = Darken(Orange, 0.5f);
-        label.RaycastTarget = false;
         won.SceneObject.SetActive(false);
         menu.monstersLevelFiveStars = won.SceneObject;
     }
@@ -191,10 +182,8 @@ public static partial class CharacterSelectLayout
         tag.Type = ImageType.Sliced;
         tag.RaycastTarget = false;
         tag.RectTransform.Stretch();
-        var label = Widgets.Text(tag.Transform, "Label", text, TextSize.Body, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var label = Labels.Label(tag.Transform, "Label", text, TextSize.Body, Color.White, Alignment.MiddleCenter, Darken(color, 0.5f));
         label.RectTransform.Stretch(icon is null ? 10f : 56f, 4f, 12f, 4f);
-        label.OutlineColor = Darken(color, 0.5f);
-        label.RaycastTarget = false;
         if (icon is not null)
         {
             Widgets.Icon(tag.Transform, "Icon", icon, 56f).RectTransform.Place(AnchorPreset.Left, new Vector2(4f, 0f), new Vector2(56f, 56f));

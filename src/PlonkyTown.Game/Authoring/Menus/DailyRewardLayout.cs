@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
@@ -42,10 +41,8 @@ public static class DailyRewardLayout
 
         Widgets.Blocker(panel, "Dim", ModalDim);
         MenuWidgets.Ribbon(panel, "Ribbon", "DAILY REWARD", Orange, new Vector2(0f, -30f), 760f);
-        menu.dayText = Widgets.Text(panel, "Day", "Day 1", TextSize.Strong, Yellow, Alignment.MiddleCenter, FontStyle.Bold);
+        menu.dayText = Labels.Label(panel, "Day", "Day 1", TextSize.Strong, Yellow, Alignment.MiddleCenter, Darken(Navy, 0.4f));
         menu.dayText.RectTransform.Place(AnchorPreset.Top, new Vector2(-120f, -160f), new Vector2(600f, 70f));
-        menu.dayText.OutlineColor = Darken(Navy, 0.4f);
-        menu.dayText.RaycastTarget = false;
 
         menu.coinsText = ProgressionWidgets.Counter(panel, "Coins", Icons.Coin, new Vector2(-40f, -40f));
         menu.DnaText = ProgressionWidgets.Counter(panel, "Dna", Icons.Dna, new Vector2(-40f, -160f));
@@ -97,19 +94,16 @@ public static class DailyRewardLayout
         band.Type = ImageType.Sliced;
         band.RaycastTarget = false;
         band.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -10f), new Vector2(CardWidth - 30f, 54f));
-        var label = Widgets.Text(band.Transform, "Label", "DAY " + (index + 1), TextSize.Small, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
-        label.OutlineColor = Darken(egg ? Orange : Blue, 0.5f);
-        label.RaycastTarget = false;
+        var label = Labels.Label(band.Transform, "Label", "DAY " + (index + 1), TextSize.Small, Color.White, Alignment.MiddleCenter, Darken(egg ? Orange : Blue, 0.5f));
 
         slot.prizeImage = Widgets.Icon(card.Transform, "Prize", Icons.Coin, 96f);
         slot.prizeImage.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -6f), new Vector2(96f, 96f));
         slot.prizeImage.RaycastTarget = false;
 
-        slot.prizeAmountText = Widgets.Text(card.Transform, "Amount", "x0", TextSize.Body, Ink, Alignment.MiddleCenter, FontStyle.Bold);
+        slot.prizeAmountText = Labels.Label(card.Transform, "Amount", "x0", TextSize.Body, Ink, Alignment.MiddleCenter);
         slot.prizeAmountText.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 6f), new Vector2(CardWidth - 20f, 50f));
         slot.prizeAmountText.OutlineWidth = 0f;
         slot.prizeAmountText.ShadowOffset = Vector2.Zero;
-        slot.prizeAmountText.RaycastTarget = false;
 
         var tick = Widgets.Image(card.Transform, "Done", Sprites.Circle, Green);
         tick.RaycastTarget = false;

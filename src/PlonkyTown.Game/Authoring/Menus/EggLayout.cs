@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Menus;
 using PlonkyTown.Game.Progression;
@@ -167,13 +166,12 @@ public static class EggLayout
         var lines = new Text[3];
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = Widgets.Text(card.Transform, "Line" + (i + 1), string.Empty, TextSize.Body, Ink, Alignment.MiddleLeft, FontStyle.Bold);
+            var line = Labels.Label(card.Transform, "Line" + (i + 1), string.Empty, TextSize.Body, Ink, Alignment.MiddleLeft);
             line.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -12f - (i * 94f)), new Vector2(500f, 88f));
             line.Wrap = true;
             line.BestFit = true;
             line.MinSize = TextSize.Floor;
             line.MaxSize = TextSize.Body;
-            line.RaycastTarget = false;
             lines[i] = line;
         }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
@@ -127,9 +126,7 @@ public static class MainMenuLayout
 
     private static void Hint(Transform parent)
     {
-        var hint = Widgets.Text(parent, "Hint", HoldHint, TextSize.Body, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var hint = Labels.Label(parent, "Hint", HoldHint, TextSize.Body, Color.White, Alignment.MiddleCenter, Navy);
         hint.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 40f), new Vector2(900f, 70f));
-        hint.OutlineColor = Navy;
-        hint.RaycastTarget = false;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Progression;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
@@ -61,10 +60,8 @@ public static class TokenExchangeLayout
         var side = Widgets.Panel(card, name, Cream);
         side.RaycastTarget = false;
         side.RectTransform.Place(AnchorPreset.Center, new Vector2(x, -60f), new Vector2(520f, 560f));
-        var title = Widgets.Text(side.Transform, "Heading", heading, TextSize.Heading, color, Alignment.MiddleCenter, FontStyle.Bold);
+        var title = Labels.Label(side.Transform, "Heading", heading, TextSize.Heading, color, Alignment.MiddleCenter, Darken(color, 0.55f));
         title.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -24f), new Vector2(480f, 80f));
-        title.OutlineColor = Darken(color, 0.55f);
-        title.RaycastTarget = false;
 
         var cost = Widgets.Image(side.Transform, "Cost", Sprites.Pill, Navy);
         cost.Type = ImageType.Sliced;
@@ -85,11 +82,10 @@ public static class TokenExchangeLayout
         var more = Widgets.Button(side.Transform, "More", "+", Green, null, TextSize.Counter);
         more.RectTransform.Place(AnchorPreset.Center, new Vector2(170f, -80f), new Vector2(120f, 120f));
         Widgets.Icon(side.Transform, "Token", Icons.Token, 90f).RectTransform.Place(AnchorPreset.Center, new Vector2(-40f, -80f), new Vector2(90f, 90f));
-        var count = Widgets.Text(side.Transform, "Count", "0", TextSize.Title, Ink, Alignment.MiddleLeft, FontStyle.Bold);
+        var count = Labels.Label(side.Transform, "Count", "0", TextSize.Title, Ink, Alignment.MiddleLeft);
         count.RectTransform.Place(AnchorPreset.Center, new Vector2(50f, -80f), new Vector2(110f, 100f));
         count.OutlineWidth = 0f;
         count.ShadowOffset = Vector2.Zero;
-        count.RaycastTarget = false;
 
         var exchange = Widgets.Button(side.Transform, "Exchange", "EXCHANGE", color, null, TextSize.Strong);
         exchange.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(420f, 130f));

@@ -2,7 +2,6 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Progression;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
@@ -78,14 +77,12 @@ public static class VendingMachineLayout
         pill.RaycastTarget = false;
         pill.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-40f, -160f), new Vector2(470f, 100f));
         Widgets.Icon(pill.Transform, "Icon", Icons.Token, 96f).RectTransform.Place(AnchorPreset.Left, new Vector2(-16f, 0f), new Vector2(96f, 96f));
-        var amount = Widgets.Text(pill.Transform, "Amount", "You have 0 tokens", TextSize.Label, Color.White, Alignment.MiddleRight, FontStyle.Bold);
+        var amount = Labels.Label(pill.Transform, "Amount", "You have 0 tokens", TextSize.Label, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f));
         amount.RectTransform.Stretch(90f, 0f, 30f, 0f);
         amount.Wrap = false;
         amount.BestFit = true;
         amount.MinSize = TextSize.Floor;
         amount.MaxSize = TextSize.Label;
-        amount.OutlineColor = Darken(Navy, 0.5f);
-        amount.RaycastTarget = false;
 
         more = Widgets.Button(panel, "MoreTokens", "+", Green, null, TextSize.Shout);
         more.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-530f, -160f), new Vector2(110f, 100f));
