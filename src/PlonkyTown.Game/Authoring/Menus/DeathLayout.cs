@@ -57,38 +57,38 @@ public static class DeathLayout
     private static void Scores(MenuDeath menu, Transform panel)
     {
         var card = Card(panel, "Scores", string.Empty, Orange, new Vector2(500f, 480f), new Vector2(0f, 110f));
-        menu.currentScoreTitle = Label(card.Transform, "ScoreTitle", "Damage Caused", 48f, Darken(Orange, 0.5f), colour: Orange);
+        menu.currentScoreTitle = Label(card.Transform, "ScoreTitle", "Damage Caused", TextSize.Label, Darken(Orange, 0.5f), colour: Orange);
         menu.currentScoreTitle.OutlineWidth = 0f;
         menu.currentScoreTitle.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -30f), new Vector2(460f, 70f));
-        menu.currentScore = Label(card.Transform, "Score", "$0", 100f, Navy, colour: Yellow);
+        menu.currentScore = Label(card.Transform, "Score", "$0", TextSize.Counter, Navy, colour: Yellow);
         menu.currentScore.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -100f), new Vector2(470f, 140f));
         menu.cowIcon = Widgets.Icon(card.Transform, "CowIcon", Icons.Egg, 90f).SceneObject;
         menu.cowIcon.GetComponent<RectTransform>()!.Place(AnchorPreset.TopLeft, new Vector2(10f, -20f), new Vector2(90f, 90f));
         menu.pumpkinIcon = Widgets.Icon(card.Transform, "PumpkinIcon", GameIcons.Default.Pumpkin, 90f).SceneObject;
         menu.pumpkinIcon.GetComponent<RectTransform>()!.Place(AnchorPreset.TopLeft, new Vector2(10f, -20f), new Vector2(90f, 90f));
 
-        menu.bestScoreTitle = Label(card.Transform, "BestTitle", "Best Damage", 40f, Darken(Blue, 0.5f), colour: Blue);
+        menu.bestScoreTitle = Label(card.Transform, "BestTitle", "Best Damage", TextSize.Body, Darken(Blue, 0.5f), colour: Blue);
         menu.bestScoreTitle.OutlineWidth = 0f;
         menu.bestScoreTitle.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -270f), new Vector2(460f, 60f));
-        menu.bestScore = Label(card.Transform, "Best", "$0", 70f, Navy, colour: Color.White);
+        menu.bestScore = Label(card.Transform, "Best", "$0", TextSize.Title, Navy, colour: Color.White);
         menu.bestScore.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -325f), new Vector2(460f, 110f));
     }
 
     private static void Earnings(MenuDeath menu, Transform panel)
     {
         var column = Widgets.Rect(panel, "Earnings").Place(AnchorPreset.Right, new Vector2(-40f, 200f), new Vector2(440f, 420f));
-        menu.DNAAmountText = Counter(column.Transform, "Dna", Icons.Dna, new Vector2(400f, 110f), AnchorPreset.Top, new Vector2(20f, 0f), 64f);
+        menu.DNAAmountText = Counter(column.Transform, "Dna", Icons.Dna, new Vector2(400f, 110f), AnchorPreset.Top, new Vector2(20f, 0f), TextSize.Heading);
         menu.DNAAmountEarnedText = Gain(column.Transform, "DnaEarned", new Vector2(20f, -120f), Teal);
-        menu.coinAmountText = Counter(column.Transform, "Coins", Icons.Coin, new Vector2(400f, 110f), AnchorPreset.Top, new Vector2(20f, -220f), 64f);
+        menu.coinAmountText = Counter(column.Transform, "Coins", Icons.Coin, new Vector2(400f, 110f), AnchorPreset.Top, new Vector2(20f, -220f), TextSize.Heading);
         menu.coinsCollectedText = Gain(column.Transform, "CoinsCollected", new Vector2(20f, -340f), Yellow);
     }
 
     private static Text Gain(Transform parent, string name, Vector2 position, Color colour)
     {
         var holder = Widgets.Rect(parent, name + "Holder").Place(AnchorPreset.Top, position, new Vector2(400f, 80f));
-        var plus = Label(holder.Transform, "Plus", "+", 60f, Navy, Alignment.MiddleRight, colour);
+        var plus = Label(holder.Transform, "Plus", "+", TextSize.Heading, Navy, Alignment.MiddleRight, colour);
         plus.RectTransform.Stretch(0f, 0f, 250f, 0f);
-        var text = Label(holder.Transform, name, "0", 60f, Navy, Alignment.MiddleLeft, colour);
+        var text = Label(holder.Transform, name, "0", TextSize.Heading, Navy, Alignment.MiddleLeft, colour);
         text.RectTransform.Stretch(158f, 0f, 0f, 0f);
         return text;
     }
@@ -99,7 +99,7 @@ public static class DeathLayout
         menu.lowerCentrePanel = centre.SceneObject;
         var video = Widgets.Rect(centre.Transform, "Video").Stretch();
         menu.rewardedVideoPanel = video.SceneObject;
-        menu.buttonWatchVideo = Widgets.Button(video.Transform, "WatchVideo", "Earn 20", Teal, Icons.Video, 56f);
+        menu.buttonWatchVideo = Widgets.Button(video.Transform, "WatchVideo", "Earn 20", Teal, Icons.Video, TextSize.Strong);
         menu.buttonWatchVideo.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(440f, 130f));
         menu.videoText = menu.buttonWatchVideo.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
         menu.videoText!.RectTransform.Stretch(110f, 18f, 96f, 8f);
@@ -121,7 +121,7 @@ public static class DeathLayout
         menu.buttonLeaderboards = Square(row.Transform, "Leaderboards", "SCORES", Icons.Trophy, Purple);
         menu.buttonAchievements = Square(row.Transform, "Achievements", "AWARDS", Icons.Star, Blue);
         menu.buttonUpgrades = Square(row.Transform, "Upgrades", "UPGRADE", Icons.Dna, Teal);
-        menu.buttonRetry = Widgets.Button(row.Transform, "Retry", "RETRY", Green, Icons.Play, 84f);
+        menu.buttonRetry = Widgets.Button(row.Transform, "Retry", "RETRY", Green, Icons.Play, TextSize.Shout);
         menu.buttonRetry.RectTransform.SetSize(new Vector2(520f, 180f));
         var shine = menu.buttonRetry.SceneObject.AddComponent<UiPulse>();
         shine.grow = 0.05f;
@@ -141,7 +141,7 @@ public static class DeathLayout
         countdown.Type = ImageType.Sliced;
         countdown.RaycastTarget = false;
         countdown.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -70f), new Vector2(330f, 70f));
-        menu.tokenButtonCountdownText = Label(countdown.Transform, "Text", "0mins 0secs", 36f, Navy);
+        menu.tokenButtonCountdownText = Label(countdown.Transform, "Text", "0mins 0secs", TextSize.Small, Navy);
         menu.tokenButtonCountdownText.RectTransform.Stretch(60f, 4f, 14f, 4f);
         var clock = Widgets.Icon(countdown.Transform, "Clock", Icons.Clock, 66f);
         clock.RectTransform.Place(AnchorPreset.Left, new Vector2(-6f, 0f), new Vector2(66f, 66f));
@@ -153,7 +153,7 @@ public static class DeathLayout
         dna.Type = ImageType.Sliced;
         dna.RaycastTarget = false;
         dna.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -70f), new Vector2(260f, 70f));
-        var price = Label(dna.Transform, "Text", "750", 40f, Darken(Teal, 0.55f));
+        var price = Label(dna.Transform, "Text", "750", TextSize.Body, Darken(Teal, 0.55f));
         price.RectTransform.Stretch(60f, 4f, 14f, 4f);
         Widgets.Icon(dna.Transform, "Dna", Icons.Dna, 66f).RectTransform.Place(AnchorPreset.Left, new Vector2(-6f, 0f), new Vector2(66f, 66f));
         dna.SceneObject.SetActive(false);

@@ -86,7 +86,7 @@ public static class HudLayout
         holder.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -24f), new Vector2(440f, 124f));
         hud.scoreHolder = holder.SceneObject;
 
-        hud.scoreTxt = Label(holder.Transform, "Score", "$0", 92f, Navy, colour: Yellow);
+        hud.scoreTxt = Label(holder.Transform, "Score", "$0", TextSize.Counter, Navy, colour: Yellow);
         hud.scoreTxt.RectTransform.Stretch(30f, 6f, 30f, 4f);
         hud.cowScore = IconScore(holder.Transform, "CowScore", Icons.Egg);
         hud.pumpkinScore = IconScore(holder.Transform, "PumpkinScore", GameIcons.Default.Pumpkin);
@@ -94,7 +94,7 @@ public static class HudLayout
 
     private static Text IconScore(Transform holder, string name, Sprite icon)
     {
-        var text = Label(holder, name, "0", 92f, Navy, colour: Yellow);
+        var text = Label(holder, name, "0", TextSize.Counter, Navy, colour: Yellow);
         text.RectTransform.Stretch(120f, 6f, 30f, 4f);
         Widgets.Icon(text.Transform, "Icon", icon, 110f).RectTransform.Place(AnchorPreset.Left, new Vector2(-100f, 0f), new Vector2(110f, 110f));
         text.SceneObject.SetActive(false);
@@ -112,7 +112,7 @@ public static class HudLayout
         bar.RectTransform.Place(AnchorPreset.Left, new Vector2(80f, 0f), new Vector2(390f, 84f));
         hud.HealthBar = bar;
         hud.healthBarFill = bar.Transform.Find("Fill Area/Fill")!.SceneObject.GetComponent<Image>();
-        hud.healthBarText = Label(bar.Transform, "Text", "HP: 0", 50f, Navy);
+        hud.healthBarText = Label(bar.Transform, "Text", "HP: 0", TextSize.Strong, Navy);
         hud.healthBarText.RectTransform.Stretch(20f, 4f, 20f, 2f);
 
         var pulse = holder.SceneObject.AddComponent<UiPulse>();
@@ -186,7 +186,7 @@ public static class HudLayout
         hud.rampageBtn = Widgets.IconButton(gauge.Transform, "Rampage", Icons.Lightning, Red, 230f);
         hud.rampageBtn.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(230f, 230f));
         hud.flashIcon = hud.rampageBtn.Transform.Find("Icon")!.SceneObject.GetComponent<Image>();
-        var go = Label(hud.rampageBtn.Transform, "Label", "RAMPAGE!", 50f, Darken(Red, 0.55f));
+        var go = Label(hud.rampageBtn.Transform, "Label", "RAMPAGE!", TextSize.Strong, Darken(Red, 0.55f));
         go.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 70f), new Vector2(340f, 70f));
         hud.rampageBtn.SceneObject.SetActive(false);
 
@@ -194,7 +194,7 @@ public static class HudLayout
         hud.rampageJuiceHolder = juice.SceneObject;
         hud.buttonRampageJuice = Widgets.IconButton(juice.Transform, "Button", Icons.Lightning, Purple, 150f);
         hud.buttonRampageJuice.RectTransform.Stretch();
-        hud.rampageJuiceAmountText = Label(juice.Transform, "Amount", "x0", 48f, Darken(Purple, 0.6f));
+        hud.rampageJuiceAmountText = Label(juice.Transform, "Amount", "x0", TextSize.Label, Darken(Purple, 0.6f));
         hud.rampageJuiceAmountText.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -40f), new Vector2(160f, 60f));
     }
 
@@ -209,7 +209,7 @@ public static class HudLayout
         (hud.rampageJuiceTutorial, hud.buttonTutorialRampageJuice) = TapCard(endless, "RampageJuice", "RAMPAGE JUICE", "Press the juice can to fill your meter at once.", Purple);
         hud.rampageJuiceTutorial.Transform.SetSiblingIndex(hud.rampageJuiceHolder!.Transform.GetSiblingIndex());
 
-        var tap = Label(root, "TapText", "TAP TO CONTINUE", 60f, Navy);
+        var tap = Label(root, "TapText", "TAP TO CONTINUE", TextSize.Heading, Navy);
         tap.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 90f), new Vector2(900f, 90f));
         tap.SceneObject.SetActive(false);
         hud.tapText = tap.SceneObject;
@@ -217,7 +217,7 @@ public static class HudLayout
         var joystick = Widgets.Rect(root, "Joystick").Stretch();
         var card = Card(joystick.Transform, "Card", "STEER", Green, new Vector2(900f, 380f), new Vector2(0f, 120f));
         Body(card.Transform, "Drag the joystick, or hold the arrow keys, to steer your monster through the city.");
-        hud.buttonTutorialJoystick = Widgets.Button(card.Transform, "GotIt", "GOT IT", Green, Icons.Tick, 60f);
+        hud.buttonTutorialJoystick = Widgets.Button(card.Transform, "GotIt", "GOT IT", Green, Icons.Tick, TextSize.Heading);
         hud.buttonTutorialJoystick.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -60f), new Vector2(420f, 130f));
         joystick.SceneObject.SetActive(false);
         hud.joystickTutorial = joystick.SceneObject;
@@ -269,12 +269,12 @@ public static class HudLayout
 
     private static void Body(Transform card, string value)
     {
-        var text = Widgets.Text(card, "Body", value, 48f, Ink);
+        var text = Widgets.Text(card, "Body", value, TextSize.Label, Ink);
         text.RectTransform.Stretch(50f, 60f, 50f, 110f);
         text.Wrap = true;
         text.BestFit = true;
-        text.MinSize = 24f;
-        text.MaxSize = 48f;
+        text.MinSize = TextSize.Floor;
+        text.MaxSize = TextSize.Label;
         text.RaycastTarget = false;
     }
 
@@ -294,7 +294,7 @@ public static class HudLayout
     private static SceneObject Step(Transform root, string name, string prompt, AnchorPreset corner, Vector2 position, Action<bool> turn, Action complete)
     {
         var step = Widgets.Group(root, name);
-        var text = Label(step.Transform, "Prompt", prompt, 80f, Navy);
+        var text = Label(step.Transform, "Prompt", prompt, TextSize.Shout, Navy);
         text.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 160f), new Vector2(1300f, 130f));
 
         var holder = Widgets.Rect(step.Transform, "Hold").Place(corner, position, new Vector2(300f, 300f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Menus;
@@ -61,7 +60,7 @@ public static class MainMenuLayout
 
         var classic = Widgets.Group(chooser.Transform, "Classic");
         menu.modeSelectClassicHolder = classic.SceneObject;
-        menu.buttonChooseEndlessModeLarge = Widgets.Button(classic.Transform, "Play", "PLAY", Green, GameIcons.Default.Play, 90f);
+        menu.buttonChooseEndlessModeLarge = Widgets.Button(classic.Transform, "Play", "PLAY", Green, GameIcons.Default.Play, TextSize.Counter);
         menu.buttonChooseEndlessModeLarge.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -120f), new Vector2(700f, 240f));
         classic.SceneObject.SetActive(false);
 
@@ -121,16 +120,14 @@ public static class MainMenuLayout
 
     private static Button PlayButton(Transform parent)
     {
-        var play = Widgets.Button(parent, "Play", "PLAY", Green, GameIcons.Default.Play, 96f);
+        var play = Widgets.Button(parent, "Play", "PLAY", Green, GameIcons.Default.Play, TextSize.Counter);
         play.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 120f), new Vector2(620f, 220f));
         return play;
     }
 
     private static void Hint(Transform parent)
     {
-        var hint = Widgets.Text(parent, "Hint", HoldHint, 40f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var hint = Labels.Label(parent, "Hint", HoldHint, TextSize.Body, Color.White, Alignment.MiddleCenter, Navy);
         hint.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 40f), new Vector2(900f, 70f));
-        hint.OutlineColor = Navy;
-        hint.RaycastTarget = false;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Menus;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
@@ -42,18 +41,15 @@ public static class MenuWidgets
     {
         var title = Widgets.Rect(parent, name).Place(AnchorPreset.Top, position, new Vector2(1300f, 250f));
         title.Transform.LocalEulerAngles = new Vector3(0f, 0f, 3f);
-        var top = Widgets.Text(title.Transform, "Plonky", "PLONKY", 150f, Yellow, Alignment.MiddleCenter, FontStyle.Bold);
+        // The game's name is lettering, not text: its two sizes are its own and no screen shares them.
+        var top = Labels.Label(title.Transform, "Plonky", "PLONKY", 150f, Yellow, Alignment.MiddleCenter, Darken(Orange, 0.55f));
         top.RectTransform.Stretch(0f, 110f, 0f, 0f);
-        top.OutlineColor = Darken(Orange, 0.55f);
         top.OutlineWidth = 12f;
         top.ShadowOffset = new Vector2(0f, -12f);
-        top.RaycastTarget = false;
-        var bottom = Widgets.Text(title.Transform, "Town", "TOWN", 120f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var bottom = Labels.Label(title.Transform, "Town", "TOWN", 120f, Color.White, Alignment.MiddleCenter, Navy);
         bottom.RectTransform.Stretch(0f, 0f, 0f, 130f);
-        bottom.OutlineColor = Navy;
         bottom.OutlineWidth = 10f;
         bottom.ShadowOffset = new Vector2(0f, -10f);
-        bottom.RaycastTarget = false;
         return title;
     }
 
@@ -63,13 +59,11 @@ public static class MenuWidgets
         var ribbon = Widgets.Panel(parent, name, color);
         ribbon.RaycastTarget = false;
         ribbon.RectTransform.Place(AnchorPreset.Top, position, new Vector2(width, 130f));
-        var text = Widgets.Text(ribbon.Transform, "Heading", heading, 76f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var text = Labels.Label(ribbon.Transform, "Heading", heading, TextSize.Ribbon, Color.White, Alignment.MiddleCenter, Darken(color, 0.55f));
         text.RectTransform.Stretch(24f, 10f, 24f, 6f);
         text.BestFit = true;
-        text.MinSize = 30f;
-        text.MaxSize = 76f;
-        text.OutlineColor = Darken(color, 0.55f);
-        text.RaycastTarget = false;
+        text.MinSize = TextSize.Caption;
+        text.MaxSize = TextSize.Ribbon;
         return ribbon;
     }
 
@@ -86,15 +80,13 @@ public static class MenuWidgets
         glow.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 50f), new Vector2(420f, 420f));
         Widgets.Icon(card.Transform, "Icon", icon, 230f).RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 50f), new Vector2(230f, 230f));
 
-        var title = Widgets.Text(card.Transform, "Heading", heading, 70f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var title = Labels.Label(card.Transform, "Heading", heading, TextSize.Title, Color.White, Alignment.MiddleCenter, Darken(color, 0.55f));
         title.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -30f), new Vector2(460f, 100f));
         title.BestFit = true;
-        title.MinSize = 30f;
-        title.MaxSize = 70f;
-        title.OutlineColor = Darken(color, 0.55f);
-        title.RaycastTarget = false;
+        title.MinSize = TextSize.Caption;
+        title.MaxSize = TextSize.Title;
 
-        var text = Widgets.Text(card.Transform, "Blurb", blurb, 34f, Color.White);
+        var text = Widgets.Text(card.Transform, "Blurb", blurb, TextSize.Small, Color.White);
         text.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 120f), new Vector2(440f, 110f));
         text.Wrap = true;
         text.OutlineColor = Darken(color, 0.45f);
@@ -105,10 +97,9 @@ public static class MenuWidgets
         pill.Type = ImageType.Sliced;
         pill.RaycastTarget = false;
         pill.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(300f, 84f));
-        var label = Widgets.Text(pill.Transform, "Label", "CHOOSE", 44f, color, Alignment.MiddleCenter, FontStyle.Bold);
+        var label = Labels.Label(pill.Transform, "Label", "CHOOSE", TextSize.Label, color, Alignment.MiddleCenter);
         label.OutlineWidth = 0f;
         label.ShadowOffset = Vector2.Zero;
-        label.RaycastTarget = false;
         return button;
     }
 
@@ -120,13 +111,11 @@ public static class MenuWidgets
         image.RectTransform.SetSize(new Vector2(210f, 190f));
         var button = image.SceneObject.AddComponent<Button>();
         Widgets.Icon(image.Transform, "Icon", icon, 110f).RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -16f), new Vector2(110f, 110f));
-        var text = Widgets.Text(image.Transform, "Label", label, 34f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var text = Labels.Label(image.Transform, "Label", label, TextSize.Small, Color.White, Alignment.MiddleCenter, Darken(color, 0.55f));
         text.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 14f), new Vector2(200f, 50f));
         text.BestFit = true;
-        text.MinSize = 18f;
-        text.MaxSize = 34f;
-        text.OutlineColor = Darken(color, 0.55f);
-        text.RaycastTarget = false;
+        text.MinSize = TextSize.Floor;
+        text.MaxSize = TextSize.Small;
         return button;
     }
 
@@ -136,8 +125,7 @@ public static class MenuWidgets
         var badge = Widgets.Image(button, name, Sprites.Circle, Red);
         badge.RaycastTarget = false;
         badge.RectTransform.Place(AnchorPreset.TopRight, new Vector2(22f, 22f), new Vector2(70f, 70f));
-        var mark = Widgets.Text(badge.Transform, "Mark", "!", 50f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
-        mark.RaycastTarget = false;
+        var mark = Labels.Label(badge.Transform, "Mark", "!", TextSize.Strong, Color.White, Alignment.MiddleCenter);
         badge.SceneObject.SetActive(false);
         return badge;
     }

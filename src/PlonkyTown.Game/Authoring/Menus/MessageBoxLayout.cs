@@ -38,20 +38,20 @@ public static class MessageBoxLayout
         var ribbon = Widgets.Panel(scale.Transform, "Ribbon", Orange);
         ribbon.RaycastTarget = false;
         ribbon.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 56f), new Vector2(640f, 130f));
-        var title = Widgets.Text(ribbon.Transform, "Title", "TITLE", 68f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var title = Widgets.Text(ribbon.Transform, "Title", "TITLE", TextSize.Title, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
         title.RectTransform.Stretch(24f, 10f, 24f, 6f);
         title.BestFit = true;
-        title.MinSize = 30f;
-        title.MaxSize = 68f;
+        title.MinSize = TextSize.Caption;
+        title.MaxSize = TextSize.Title;
         title.OutlineColor = Darken(Orange, 0.5f);
         box.TitleLabel = title;
 
-        var text = Widgets.Text(scale.Transform, "Text", string.Empty, 46f, Ink);
+        var text = Widgets.Text(scale.Transform, "Text", string.Empty, TextSize.Label, Ink);
         text.RectTransform.Stretch(70f, 190f, 70f, 110f);
         text.Wrap = true;
         text.BestFit = true;
-        text.MinSize = 24f;
-        text.MaxSize = 46f;
+        text.MinSize = TextSize.Floor;
+        text.MaxSize = TextSize.Label;
         text.RaycastTarget = false;
         box.MainTextLabel = text;
 

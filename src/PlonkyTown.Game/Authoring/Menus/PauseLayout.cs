@@ -32,9 +32,9 @@ public static class PauseLayout
         var left = Widgets.Column(card.Transform, "Buttons", 26f);
         left.RectTransform.Place(AnchorPreset.Left, new Vector2(40f, -10f), new Vector2(500f, 660f));
         left.ChildAlignment = Alignment.MiddleCenter;
-        menu.buttonResume = Widgets.Button(left.Transform, "Resume", "RESUME", Green, Icons.Play, 80f);
+        menu.buttonResume = Widgets.Button(left.Transform, "Resume", "RESUME", Green, Icons.Play, TextSize.Shout);
         menu.buttonResume.RectTransform.SetSize(new Vector2(500f, 190f));
-        menu.buttonHome = Widgets.Button(left.Transform, "Home", "HOME", Orange, Icons.Home, 64f);
+        menu.buttonHome = Widgets.Button(left.Transform, "Home", "HOME", Orange, Icons.Home, TextSize.Heading);
         menu.buttonHome.RectTransform.SetSize(new Vector2(500f, 140f));
         var (mute, muteSwitch) = SwitchRow(left.Transform, "Sound", "SOUND", Icons.SoundOn, Teal, new Vector2(500f, 130f));
         menu.buttonMute = mute;
@@ -57,7 +57,7 @@ public static class PauseLayout
     {
         var holder = Widgets.Rect(card, "Tasks").Place(AnchorPreset.Right, new Vector2(-40f, -10f), new Vector2(800f, 660f));
         menu.otherModeHolder = holder.SceneObject;
-        var heading = Label(holder.Transform, "Heading", "DAILY TASKS", 56f, Darken(Blue, 0.5f), colour: Blue);
+        var heading = Label(holder.Transform, "Heading", "DAILY TASKS", TextSize.Strong, Darken(Blue, 0.5f), colour: Blue);
         heading.OutlineWidth = 0f;
         heading.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 0f), new Vector2(800f, 80f));
         for (var i = 0; i < 3; i++)
@@ -74,11 +74,11 @@ public static class PauseLayout
         row.RaycastTarget = false;
         row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(800f, 124f));
         var task = new DailyTaskPanel { coinSprite = Icons.Coin, dnaSprite = Icons.Dna };
-        task.taskDescriptionText = Widgets.Text(row.Transform, "Description", "New tasks come tomorrow", 38f, Ink, Alignment.MiddleLeft);
+        task.taskDescriptionText = Widgets.Text(row.Transform, "Description", "New tasks come tomorrow", TextSize.Body, Ink, Alignment.MiddleLeft);
         task.taskDescriptionText.RectTransform.Stretch(30f, 54f, 250f, 8f);
         task.taskDescriptionText.BestFit = true;
-        task.taskDescriptionText.MinSize = 20f;
-        task.taskDescriptionText.MaxSize = 38f;
+        task.taskDescriptionText.MinSize = TextSize.Floor;
+        task.taskDescriptionText.MaxSize = TextSize.Body;
         task.taskDescriptionText.RaycastTarget = false;
         var track = Widgets.Image(row.Transform, "Track", Sprites.Pill, Darken(Cream, 0.2f));
         track.Type = ImageType.Sliced;
@@ -87,13 +87,13 @@ public static class PauseLayout
         task.completionFill = Widgets.Filled(track.Transform, "Fill", Sprites.White, Green, FillMethod.Horizontal);
         task.completionFill.RectTransform.Stretch(4f, 4f, 4f, 4f);
         task.completionFill.FillAmount = 0f;
-        task.taskCompletionText = Label(track.Transform, "Progress", "0/0", 30f, Darken(Green, 0.6f));
+        task.taskCompletionText = Label(track.Transform, "Progress", "0/0", TextSize.Caption, Darken(Green, 0.6f));
         task.taskCompletionText.RectTransform.Stretch();
         task.rewardIcon = Widgets.Icon(row.Transform, "RewardIcon", Icons.Coin, 70f);
         task.rewardIcon.RectTransform.Place(AnchorPreset.Right, new Vector2(-150f, 10f), new Vector2(70f, 70f));
-        task.rewardAmountText = Label(row.Transform, "Reward", "0", 40f, Navy, Alignment.MiddleLeft);
+        task.rewardAmountText = Label(row.Transform, "Reward", "0", TextSize.Body, Navy, Alignment.MiddleLeft);
         task.rewardAmountText.RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 10f), new Vector2(130f, 60f));
-        task.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Green, null, 40f);
+        task.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Green, null, TextSize.Body);
         task.claimButton.RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 0f), new Vector2(220f, 100f));
         task.claimButton.SceneObject.SetActive(false);
         var done = Widgets.Icon(row.Transform, "Done", Icons.Tick, 90f);
@@ -110,7 +110,7 @@ public static class PauseLayout
         row.RectTransform.Place(AnchorPreset.Top, position, new Vector2(800f, 124f));
         var bonus = new BonusTaskPanel { offersClaim = false };
         Widgets.Icon(row.Transform, "Token", Icons.Token, 96f).RectTransform.Place(AnchorPreset.Left, new Vector2(20f, 0f), new Vector2(96f, 96f));
-        var title = Label(row.Transform, "Title", "ALL THREE: A FREE TOKEN", 40f, Darken(Orange, 0.55f), Alignment.MiddleLeft);
+        var title = Label(row.Transform, "Title", "ALL THREE: A FREE TOKEN", TextSize.Body, Darken(Orange, 0.55f), Alignment.MiddleLeft);
         title.RectTransform.Stretch(130f, 60f, 140f, 8f);
         var track = Widgets.Image(row.Transform, "Track", Sprites.Pill, Darken(Yellow, 0.35f));
         track.Type = ImageType.Sliced;
@@ -119,9 +119,9 @@ public static class PauseLayout
         bonus.completionFill = Widgets.Filled(track.Transform, "Fill", Sprites.White, Orange, FillMethod.Horizontal);
         bonus.completionFill.RectTransform.Stretch(4f, 4f, 4f, 4f);
         bonus.completionFill.FillAmount = 0f;
-        bonus.taskCompletionText = Label(track.Transform, "Progress", "0/3", 30f, Darken(Orange, 0.6f));
+        bonus.taskCompletionText = Label(track.Transform, "Progress", "0/3", TextSize.Caption, Darken(Orange, 0.6f));
         bonus.taskCompletionText.RectTransform.Stretch();
-        bonus.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Green, null, 40f);
+        bonus.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Green, null, TextSize.Body);
         bonus.claimButton.RectTransform.Place(AnchorPreset.Right, new Vector2(-20f, 0f), new Vector2(200f, 100f));
         bonus.claimButton.SceneObject.SetActive(false);
         var done = Widgets.Icon(row.Transform, "Done", Icons.Tick, 96f);
@@ -153,10 +153,10 @@ public static class PauseLayout
     {
         var cell = Widgets.Panel(grid, name, Color.White);
         cell.RaycastTarget = false;
-        var title = Widgets.Text(cell.Transform, "Label", label, 30f, Ink, Alignment.MiddleLeft);
+        var title = Widgets.Text(cell.Transform, "Label", label, TextSize.Caption, Ink, Alignment.MiddleLeft);
         title.RectTransform.Stretch(24f, 0f, 150f, 0f);
         title.RaycastTarget = false;
-        var value = Label(cell.Transform, "Value", "0", 52f, Navy, Alignment.MiddleRight, Blue);
+        var value = Label(cell.Transform, "Value", "0", TextSize.Strong, Navy, Alignment.MiddleRight, Blue);
         value.RectTransform.Stretch(250f, 0f, 24f, 0f);
         return value;
     }

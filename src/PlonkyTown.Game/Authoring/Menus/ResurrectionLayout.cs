@@ -57,12 +57,12 @@ public static class ResurrectionLayout
         (menu.buttonMaxReviveCan, menu.maxReviveCanText) = ItemButton(offers.Transform, "MaxRevive", "FULL REVIVE", Purple);
         (menu.buttonSuperReviveCan, menu.superReviveCanText) = ItemButton(offers.Transform, "SuperRevive", "SUPER REVIVE", Blue);
         (menu.buttonReviveCan, menu.reviveCanText) = ItemButton(offers.Transform, "Revive", "REVIVE", Green);
-        menu.buttonCoinRevive = Widgets.Button(offers.Transform, "CoinRevive", "200", Orange, Icons.Coin, 72f);
+        menu.buttonCoinRevive = Widgets.Button(offers.Transform, "CoinRevive", "200", Orange, Icons.Coin, TextSize.Title);
         menu.buttonCoinRevive.RectTransform.SetSize(new Vector2(480f, 180f));
-        menu.buttonVideoRevive = Widgets.Button(offers.Transform, "VideoRevive", "FREE", Teal, Icons.Video, 72f);
+        menu.buttonVideoRevive = Widgets.Button(offers.Transform, "VideoRevive", "FREE", Teal, Icons.Video, TextSize.Title);
         menu.buttonVideoRevive.RectTransform.SetSize(new Vector2(480f, 180f));
 
-        menu.buttonSkipRevive = Widgets.Button(window.Transform, "Skip", "NO THANKS", Darken(Cream, 0.45f), null, 44f);
+        menu.buttonSkipRevive = Widgets.Button(window.Transform, "Skip", "NO THANKS", Darken(Cream, 0.45f), null, TextSize.Label);
         menu.buttonSkipRevive.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(380f, 100f));
 
         return menu;
@@ -70,12 +70,12 @@ public static class ResurrectionLayout
 
     private static (Button Button, Text Count) ItemButton(Transform parent, string name, string label, Color colour)
     {
-        var button = Widgets.Button(parent, name, label, colour, Icons.Heart, 60f);
+        var button = Widgets.Button(parent, name, label, colour, Icons.Heart, TextSize.Heading);
         button.RectTransform.SetSize(new Vector2(480f, 180f));
         var badge = Widgets.Image(button.Transform, "Badge", Sprites.Circle, Navy);
         badge.RaycastTarget = false;
         badge.RectTransform.Place(AnchorPreset.TopRight, new Vector2(24f, 24f), new Vector2(96f, 96f));
-        var count = Label(badge.Transform, "Count", "x1", 40f, Navy);
+        var count = Label(badge.Transform, "Count", "x1", TextSize.Body, Navy);
         count.RectTransform.Stretch(6f, 6f, 6f, 6f);
         button.SceneObject.SetActive(false);
         return (button, count);

@@ -12,20 +12,12 @@ public static class RunScreenWidgets
 {
     private static UiSprites Sprites => UiSprites.Default;
 
-    /// <summary>Bold white text with a dark outline that takes no presses.</summary>
-    public static Text Label(Transform parent, string name, string value, float size, Color outline, Alignment alignment = Alignment.MiddleCenter, Color? colour = null)
-    {
-        var text = Widgets.Text(parent, name, value, size, colour ?? Color.White, alignment, FontStyle.Bold);
-        text.OutlineColor = outline;
-        text.RaycastTarget = false;
-        text.BestFit = true;
-        text.MinSize = MathF.Min(18f, size);
-        text.MaxSize = size;
-        return text;
-    }
+    /// <summary>Bold white text with a dark outline that takes no presses and fits its box, as the run screens want it.</summary>
+    public static Text Label(Transform parent, string name, string value, float size, Color outline, Alignment alignment = Alignment.MiddleCenter, Color? colour = null) =>
+        Labels.Label(parent, name, value, size, colour ?? Color.White, alignment, outline, fit: true);
 
     /// <summary>A navy pill with an icon at its left and a number beside it (coins, juice, DNA).</summary>
-    public static Text Counter(Transform parent, string name, Sprite icon, Vector2 size, AnchorPreset anchor, Vector2 position, float fontSize = 58f)
+    public static Text Counter(Transform parent, string name, Sprite icon, Vector2 size, AnchorPreset anchor, Vector2 position, float fontSize = TextSize.Heading)
     {
         var pill = Widgets.Image(parent, name, Sprites.Pill, Darken(Navy, 0.1f) with { A = 0.88f });
         pill.Type = ImageType.Sliced;
@@ -64,7 +56,7 @@ public static class RunScreenWidgets
         row.RectTransform.SetSize(size);
         var button = row.SceneObject.AddComponent<Button>();
         Widgets.Icon(row.Transform, "Icon", icon, size.Y * 0.62f).RectTransform.Place(AnchorPreset.Left, new Vector2(24f, 4f), new Vector2(size.Y * 0.62f, size.Y * 0.62f));
-        var text = Label(row.Transform, "Label", label, 46f, Darken(colour, 0.55f), Alignment.MiddleLeft);
+        var text = Label(row.Transform, "Label", label, TextSize.Label, Darken(colour, 0.55f), Alignment.MiddleLeft);
         text.RectTransform.Stretch((size.Y * 0.62f) + 44f, 8f, 190f, 4f);
         var toggle = Widgets.Image(row.Transform, "Switch", Sprites.SwitchOn, Color.White);
         toggle.RaycastTarget = false;

@@ -37,15 +37,15 @@ public static class SettingsLayout
         menu.buttonNotifications = Row(column.Transform, "Notifications", "NOTIFICATIONS", Icons.Clock, Teal, size);
         menu.buttonShowHouseAd = Row(column.Transform, "MoreGames", "MORE GAMES", Icons.Gift, Red, size);
 
-        menu.version = Widgets.Text(card.Transform, "Version", "1.0.0", 34f, Ink);
+        menu.version = Widgets.Text(card.Transform, "Version", "1.0.0", TextSize.Small, Ink);
         menu.version.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 22f), new Vector2(600f, 50f));
         menu.version.RaycastTarget = false;
 
-        menu.privacyNote = Widgets.Text(card.Transform, "PrivacyNote", string.Empty, 32f, Red);
+        menu.privacyNote = Widgets.Text(card.Transform, "PrivacyNote", string.Empty, TextSize.Caption, Red);
         menu.privacyNote.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 66f), new Vector2(1140f, 44f));
         menu.privacyNote.BestFit = true;
-        menu.privacyNote.MinSize = 18f;
-        menu.privacyNote.MaxSize = 32f;
+        menu.privacyNote.MinSize = TextSize.Floor;
+        menu.privacyNote.MaxSize = TextSize.Caption;
         menu.privacyNote.RaycastTarget = false;
         menu.privacyNote.SceneObject.SetActive(false);
 
@@ -59,7 +59,7 @@ public static class SettingsLayout
 
     private static Button Row(Transform parent, string name, string label, Sprite icon, Color colour, Vector2 size)
     {
-        var button = Widgets.Button(parent, name, label, colour, icon, 52f);
+        var button = Widgets.Button(parent, name, label, colour, icon, TextSize.Strong);
         button.RectTransform.SetSize(size);
         return button;
     }
@@ -70,11 +70,11 @@ public static class SettingsLayout
         var holder = Widgets.Group(panel, "HouseAd");
         Widgets.Blocker(holder.Transform, "Dim", Dim);
         var card = Card(holder.Transform, "Card", "MORE GAMES", Red, new Vector2(1000f, 560f), Vector2.Zero);
-        var text = Widgets.Text(card.Transform, "Body", "More smashing toys from the Plonky Town makers are on the way. Keep an eye out!", 46f, Ink);
+        var text = Widgets.Text(card.Transform, "Body", "More smashing toys from the Plonky Town makers are on the way. Keep an eye out!", TextSize.Label, Ink);
         text.RectTransform.Stretch(60f, 170f, 60f, 110f);
         text.Wrap = true;
         text.RaycastTarget = false;
-        var close = Widgets.Button(card.Transform, "Close", "CLOSE", Blue, Icons.Cross, 56f);
+        var close = Widgets.Button(card.Transform, "Close", "CLOSE", Blue, Icons.Cross, TextSize.Strong);
         close.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 40f), new Vector2(380f, 120f));
         close.Click.AddListener(() =>
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Progression;
@@ -60,28 +59,24 @@ public static partial class CharacterSelectLayout
         badge.RectTransform.Place(AnchorPreset.Left, new Vector2(14f, 0f), new Vector2(92f, 92f));
         Widgets.Icon(badge.Transform, "Icon", icon, 62f).RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(62f, 62f));
 
-        var title = Widgets.Text(root.Transform, "Name", name, 40f, Ink, Alignment.MiddleLeft, FontStyle.Bold);
+        var title = Labels.Label(root.Transform, "Name", name, TextSize.Body, Ink, Alignment.MiddleLeft);
         title.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(120f, -4f), new Vector2(250f, 48f));
         title.OutlineWidth = 0f;
         title.ShadowOffset = Vector2.Zero;
-        title.RaycastTarget = false;
-        row.upgradeLevelText = Widgets.Text(root.Transform, "Level", "Level 0", 30f, Darken(Cream, 0.5f), Alignment.MiddleLeft, FontStyle.Bold);
+        row.upgradeLevelText = Labels.Label(root.Transform, "Level", "Level 0", TextSize.Caption, Darken(Cream, 0.5f), Alignment.MiddleLeft);
         row.upgradeLevelText.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(120f, 6f), new Vector2(250f, 40f));
         row.upgradeLevelText.OutlineWidth = 0f;
         row.upgradeLevelText.ShadowOffset = Vector2.Zero;
-        row.upgradeLevelText.RaycastTarget = false;
 
         row.upgradeBarFill = LevelBar(root.Transform, colour);
 
         var help = Widgets.Image(root.Transform, "Help", Sprites.ButtonRound, Blue);
         help.RectTransform.Place(AnchorPreset.Right, new Vector2(-262f, 0f), new Vector2(70f, 70f));
         row.helpButton = help.SceneObject.AddComponent<Button>();
-        var mark = Widgets.Text(help.Transform, "Mark", "?", 46f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
-        mark.OutlineColor = Darken(Blue, 0.55f);
-        mark.RaycastTarget = false;
+        var mark = Labels.Label(help.Transform, "Mark", "?", TextSize.Label, Color.White, Alignment.MiddleCenter, Darken(Blue, 0.55f));
 
         var guide = withGuide ? Guide(root.Transform, "Guide", AnchorPreset.Right, new Vector2(-12f, 2f), new Vector2(240f, 96f)) : null;
-        var button = Widgets.Button(root.Transform, "Buy", "0", Green, null, 44f);
+        var button = Widgets.Button(root.Transform, "Buy", "0", Green, null, TextSize.Label);
         button.RectTransform.Place(AnchorPreset.Right, new Vector2(-12f, 2f), new Vector2(240f, 96f));
         button.DisabledColor = new Color(0.72f, 0.72f, 0.76f, 1f);
         row.upgradeButton = button;
@@ -105,9 +100,7 @@ public static partial class CharacterSelectLayout
         max.Type = ImageType.Sliced;
         max.RaycastTarget = false;
         max.RectTransform.Place(AnchorPreset.Right, new Vector2(-12f, 2f), new Vector2(240f, 96f));
-        var maxText = Widgets.Text(max.Transform, "Label", "MAX", 52f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
-        maxText.OutlineColor = Darken(Orange, 0.5f);
-        maxText.RaycastTarget = false;
+        var maxText = Labels.Label(max.Transform, "Label", "MAX", TextSize.Strong, Color.White, Alignment.MiddleCenter, Darken(Orange, 0.5f));
         max.SceneObject.SetActive(false);
         row.fullyUpgraded = max.SceneObject;
         return guide;

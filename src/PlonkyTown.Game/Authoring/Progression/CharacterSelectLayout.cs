@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
@@ -70,13 +69,11 @@ public static partial class CharacterSelectLayout
         ribbon.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(200f, -40f), new Vector2(680f, 130f));
         menu.charNameText = ribbon.Transform.Find("Heading")!.SceneObject.GetComponent<Text>();
 
-        var line = Widgets.Text(frame.Transform, "Line", string.Empty, 34f, Cream, Alignment.MiddleCenter, FontStyle.Bold);
+        var line = Labels.Label(frame.Transform, "Line", string.Empty, TextSize.Small, Cream, Alignment.MiddleCenter, Darken(Navy, 0.5f));
         line.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -16f), new Vector2(780f, 56f));
-        line.OutlineColor = Darken(Navy, 0.5f);
         line.BestFit = true;
-        line.MinSize = 20f;
-        line.MaxSize = 34f;
-        line.RaycastTarget = false;
+        line.MinSize = TextSize.Floor;
+        line.MaxSize = TextSize.Small;
         menu.charLinesText = line;
 
         menu.overallText = StatBadge(frame.Transform, "Overall", "OVERALL", Icons.Star, Orange, new Vector2(-190f, 24f));
@@ -91,14 +88,11 @@ public static partial class CharacterSelectLayout
         pill.RaycastTarget = false;
         pill.RectTransform.Place(AnchorPreset.Bottom, position, new Vector2(340f, 104f));
         Widgets.Icon(pill.Transform, "Icon", icon, 84f).RectTransform.Place(AnchorPreset.Left, new Vector2(12f, 0f), new Vector2(84f, 84f));
-        var small = Widgets.Text(pill.Transform, "Label", label, 26f, Color.White, Alignment.MiddleLeft, FontStyle.Bold);
+        // Below the type scale: the stat's name shares a 104-high pill with its value and must stay the lesser line.
+        var small = Labels.Label(pill.Transform, "Label", label, 26f, Color.White, Alignment.MiddleLeft, Darken(color, 0.55f));
         small.RectTransform.Stretch(104f, 52f, 16f, 10f);
-        small.OutlineColor = Darken(color, 0.55f);
-        small.RaycastTarget = false;
-        var value = Widgets.Text(pill.Transform, "Value", "0", 52f, Color.White, Alignment.MiddleLeft, FontStyle.Bold);
+        var value = Labels.Label(pill.Transform, "Value", "0", TextSize.Strong, Color.White, Alignment.MiddleLeft, Darken(color, 0.55f));
         value.RectTransform.Stretch(104f, 6f, 16f, 40f);
-        value.OutlineColor = Darken(color, 0.55f);
-        value.RaycastTarget = false;
         return value;
     }
 
@@ -132,10 +126,8 @@ public static partial class CharacterSelectLayout
         won.RaycastTarget = false;
         won.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-70f, -(190f + (rows * Cell) + 36f) + 26f), new Vector2(420f, 60f));
         Widgets.Icon(won.Transform, "Star", Icons.Star, 56f).RectTransform.Place(AnchorPreset.Left, new Vector2(6f, 0f), new Vector2(56f, 56f));
-        var label = Widgets.Text(won.Transform, "Label", "EVENT DRAGONS", 36f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var label = Labels.Label(won.Transform, "Label", "EVENT DRAGONS", TextSize.Small, Color.White, Alignment.MiddleCenter, Darken(Orange, 0.5f));
         label.RectTransform.Stretch(60f, 2f, 16f, 2f);
-        label.OutlineColor = Darken(Orange, 0.5f);
-        label.RaycastTarget = false;
         won.SceneObject.SetActive(false);
         menu.monstersLevelFiveStars = won.SceneObject;
     }
@@ -176,13 +168,13 @@ public static partial class CharacterSelectLayout
 
         menu.upgradeButtonStarburst = Starburst(panel, "UpgradeStarburst", new Vector2(820f, 125f), Yellow);
         menu.upgradeButtonMask = Guide(panel, "UpgradeGuide", AnchorPreset.BottomLeft, new Vector2(600f, 40f), new Vector2(440f, 170f));
-        menu.upgradeButton = Widgets.Button(panel, "Upgrade", "UPGRADE", Purple, Icons.Lightning, 60f);
+        menu.upgradeButton = Widgets.Button(panel, "Upgrade", "UPGRADE", Purple, Icons.Lightning, TextSize.Heading);
         menu.upgradeButton.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(600f, 40f), new Vector2(440f, 170f));
         menu.upgradeExclamationIcon = MenuWidgets.Notice(menu.upgradeButton.Transform, "Notice").SceneObject;
 
-        menu.equipButton = Widgets.Button(panel, "Equip", "EQUIP", Blue, Icons.Tick, 72f);
+        menu.equipButton = Widgets.Button(panel, "Equip", "EQUIP", Blue, Icons.Tick, TextSize.Title);
         menu.equipButton.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-40f, 40f), new Vector2(560f, 170f));
-        menu.smashButton = Widgets.Button(panel, "Smash", "SMASH!", Green, Icons.Play, 80f);
+        menu.smashButton = Widgets.Button(panel, "Smash", "SMASH!", Green, Icons.Play, TextSize.Shout);
         menu.smashButton.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-40f, 40f), new Vector2(560f, 170f));
     }
 
@@ -192,10 +184,8 @@ public static partial class CharacterSelectLayout
         tag.Type = ImageType.Sliced;
         tag.RaycastTarget = false;
         tag.RectTransform.Stretch();
-        var label = Widgets.Text(tag.Transform, "Label", text, 40f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var label = Labels.Label(tag.Transform, "Label", text, TextSize.Body, Color.White, Alignment.MiddleCenter, Darken(color, 0.5f));
         label.RectTransform.Stretch(icon is null ? 10f : 56f, 4f, 12f, 4f);
-        label.OutlineColor = Darken(color, 0.5f);
-        label.RaycastTarget = false;
         if (icon is not null)
         {
             Widgets.Icon(tag.Transform, "Icon", icon, 56f).RectTransform.Place(AnchorPreset.Left, new Vector2(4f, 0f), new Vector2(56f, 56f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
@@ -44,10 +43,8 @@ public static class DailyRewardLayout
 
         Widgets.Blocker(panel, "Dim", ModalDim);
         MenuWidgets.Ribbon(panel, "Ribbon", "DAILY REWARD", Orange, new Vector2(0f, -30f), 760f);
-        menu.dayText = Widgets.Text(panel, "Day", "Day 1", 54f, Yellow, Alignment.MiddleCenter, FontStyle.Bold);
+        menu.dayText = Labels.Label(panel, "Day", "Day 1", TextSize.Strong, Yellow, Alignment.MiddleCenter, Darken(Navy, 0.4f));
         menu.dayText.RectTransform.Place(AnchorPreset.Top, new Vector2(-120f, -160f), new Vector2(600f, 70f));
-        menu.dayText.OutlineColor = Darken(Navy, 0.4f);
-        menu.dayText.RaycastTarget = false;
 
         menu.coinsText = ProgressionWidgets.Counter(panel, "Coins", Icons.Coin, new Vector2(-40f, -40f));
         menu.DnaText = ProgressionWidgets.Counter(panel, "Dna", Icons.Dna, new Vector2(-40f, -160f));
@@ -68,7 +65,7 @@ public static class DailyRewardLayout
             menu.rewardList.Add(Day(grid.Transform, i, new Vector2(x, y), Calendar[i].Type, Calendar[i].Amount));
         }
 
-        menu.claimButton = Widgets.Button(panel, "Claim", "CLAIM", Green, null, 70f);
+        menu.claimButton = Widgets.Button(panel, "Claim", "CLAIM", Green, null, TextSize.Title);
         menu.claimButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(-120f, 34f), new Vector2(440f, 132f));
 
         menu.flyingPrize = Widgets.Icon(panel, "FlyingPrize", Icons.Coin, 130f);
@@ -93,31 +90,22 @@ public static class DailyRewardLayout
         rim.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth + 28f, CardHeight + 28f));
         slot.currentDayHighlight = glow.SceneObject;
 
-        var shadow = Widgets.Image(holder.Transform, "Shadow", Sprites.PanelShadow, Color.White);
-        shadow.Type = ImageType.Sliced;
-        shadow.RaycastTarget = false;
-        shadow.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -10f), new Vector2(CardWidth + 50f, CardHeight + 50f));
-        var card = Widgets.Panel(holder.Transform, "Card", egg ? Yellow : Cream);
-        card.RaycastTarget = false;
-        card.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
+        var card = Labels.Card(holder.Transform, "Card", "Shadow", egg ? Yellow : Cream, AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight), new Vector2(0f, -10f), 50f);
 
         var band = Widgets.Image(card.Transform, "Band", Sprites.Pill, egg ? Orange : Blue);
         band.Type = ImageType.Sliced;
         band.RaycastTarget = false;
         band.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -10f), new Vector2(CardWidth - 30f, 54f));
-        var label = Widgets.Text(band.Transform, "Label", "DAY " + (index + 1), 36f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
-        label.OutlineColor = Darken(egg ? Orange : Blue, 0.5f);
-        label.RaycastTarget = false;
+        var label = Labels.Label(band.Transform, "Label", "DAY " + (index + 1), TextSize.Small, Color.White, Alignment.MiddleCenter, Darken(egg ? Orange : Blue, 0.5f));
 
         slot.prizeImage = Widgets.Icon(card.Transform, "Prize", Icons.Coin, 96f);
         slot.prizeImage.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -6f), new Vector2(96f, 96f));
         slot.prizeImage.RaycastTarget = false;
 
-        slot.prizeAmountText = Widgets.Text(card.Transform, "Amount", "x0", 40f, Ink, Alignment.MiddleCenter, FontStyle.Bold);
+        slot.prizeAmountText = Labels.Label(card.Transform, "Amount", "x0", TextSize.Body, Ink, Alignment.MiddleCenter);
         slot.prizeAmountText.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 6f), new Vector2(CardWidth - 20f, 50f));
         slot.prizeAmountText.OutlineWidth = 0f;
         slot.prizeAmountText.ShadowOffset = Vector2.Zero;
-        slot.prizeAmountText.RaycastTarget = false;
 
         var tick = Widgets.Image(card.Transform, "Done", Sprites.Circle, Green);
         tick.RaycastTarget = false;

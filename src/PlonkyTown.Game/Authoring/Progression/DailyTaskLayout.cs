@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
@@ -47,14 +46,10 @@ public static class DailyTaskLayout
         clock.RaycastTarget = false;
         clock.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 36f), new Vector2(760f, 104f));
         Widgets.Icon(clock.Transform, "Icon", GameIcons.Default.Clock, 80f).RectTransform.Place(AnchorPreset.Left, new Vector2(24f, 0f), new Vector2(80f, 80f));
-        var label = Widgets.Text(clock.Transform, "Label", "NEW TASKS IN", 40f, Cream, Alignment.MiddleLeft, FontStyle.Bold);
+        var label = Labels.Label(clock.Transform, "Label", "NEW TASKS IN", TextSize.Body, Cream, Alignment.MiddleLeft, Darken(Navy, 0.5f));
         label.RectTransform.Stretch(124f, 0f, 300f, 0f);
-        label.OutlineColor = Darken(Navy, 0.5f);
-        label.RaycastTarget = false;
-        menu.countdownText = Widgets.Text(clock.Transform, "Time", "00:00:00", 58f, Yellow, Alignment.MiddleRight, FontStyle.Bold);
+        menu.countdownText = Labels.Label(clock.Transform, "Time", "00:00:00", TextSize.Heading, Yellow, Alignment.MiddleRight, Darken(Navy, 0.5f));
         menu.countdownText.RectTransform.Stretch(400f, 0f, 36f, 0f);
-        menu.countdownText.OutlineColor = Darken(Navy, 0.5f);
-        menu.countdownText.RaycastTarget = false;
         return menu;
     }
 
@@ -64,14 +59,13 @@ public static class DailyTaskLayout
         var row = Card(parent, name, Cream, y);
         var taskPanel = new DailyTaskPanel { coinSprite = coin, dnaSprite = dna };
 
-        var description = Widgets.Text(row.Transform, "Description", string.Empty, 50f, Ink, Alignment.MiddleLeft, FontStyle.Bold);
+        var description = Labels.Label(row.Transform, "Description", string.Empty, TextSize.Strong, Ink, Alignment.MiddleLeft);
         description.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(46f, -16f), new Vector2(920f, 64f));
         description.OutlineWidth = 0f;
         description.ShadowOffset = Vector2.Zero;
         description.BestFit = true;
-        description.MinSize = 28f;
-        description.MaxSize = 50f;
-        description.RaycastTarget = false;
+        description.MinSize = TextSize.Floor;
+        description.MaxSize = TextSize.Strong;
         taskPanel.taskDescriptionText = description;
 
         (taskPanel.completionFill, taskPanel.taskCompletionText) = ProgressBar(row.Transform, new Vector2(46f, 22f), 920f, Green);
@@ -81,14 +75,12 @@ public static class DailyTaskLayout
         reward.RectTransform.Place(AnchorPreset.Right, new Vector2(-330f, 0f), new Vector2(200f, 124f));
         taskPanel.rewardIcon = Widgets.Icon(reward.Transform, "Icon", coin ?? GameIcons.Default.Coin, 70f);
         taskPanel.rewardIcon.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -2f), new Vector2(70f, 70f));
-        var amount = Widgets.Text(reward.Transform, "Amount", "0", 38f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        var amount = Labels.Label(reward.Transform, "Amount", "0", TextSize.Body, Color.White, Alignment.MiddleCenter, Darken(Navy, 0.5f));
         amount.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 4f), new Vector2(190f, 48f));
-        amount.OutlineColor = Darken(Navy, 0.5f);
-        amount.RaycastTarget = false;
         taskPanel.rewardAmountText = amount;
 
         taskPanel.pendingObject = Pending(row.Transform);
-        taskPanel.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Orange, null, 54f);
+        taskPanel.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Orange, null, TextSize.Strong);
         taskPanel.claimButton.RectTransform.Place(AnchorPreset.Right, new Vector2(-40f, 4f), new Vector2(260f, 130f));
         taskPanel.completedObject = DoneMark(row.Transform);
         return taskPanel;
@@ -100,35 +92,23 @@ public static class DailyTaskLayout
         var row = Card(parent, "Bonus", Purple, y);
         var bonus = new BonusTaskPanel { offersClaim = offersClaim };
         Widgets.Icon(row.Transform, "Token", GameIcons.Default.Token, 120f).RectTransform.Place(AnchorPreset.Left, new Vector2(36f, 4f), new Vector2(120f, 120f));
-        var text = Widgets.Text(row.Transform, "Description", "BONUS: claim all three tasks", 46f, Color.White, Alignment.MiddleLeft, FontStyle.Bold);
+        var text = Labels.Label(row.Transform, "Description", "BONUS: claim all three tasks", TextSize.Label, Color.White, Alignment.MiddleLeft, Darken(Purple, 0.55f));
         text.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(180f, -16f), new Vector2(780f, 64f));
-        text.OutlineColor = Darken(Purple, 0.55f);
-        text.RaycastTarget = false;
         (bonus.completionFill, bonus.taskCompletionText) = ProgressBar(row.Transform, new Vector2(180f, 22f), 786f, Yellow);
 
-        var reward = Widgets.Text(row.Transform, "Reward", "+1 TOKEN", 44f, Yellow, Alignment.MiddleCenter, FontStyle.Bold);
+        // A step under the scale's label size: any bigger and "+1 TOKEN" breaks onto two lines in its slot.
+        var reward = Labels.Label(row.Transform, "Reward", "+1 TOKEN", 44f, Yellow, Alignment.MiddleCenter, Darken(Purple, 0.6f));
         reward.RectTransform.Place(AnchorPreset.Right, new Vector2(-330f, 0f), new Vector2(220f, 120f));
-        reward.OutlineColor = Darken(Purple, 0.6f);
-        reward.RaycastTarget = false;
 
         bonus.pendingObject = Pending(row.Transform);
-        bonus.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Orange, null, 54f);
+        bonus.claimButton = Widgets.Button(row.Transform, "Claim", "CLAIM", Orange, null, TextSize.Strong);
         bonus.claimButton.RectTransform.Place(AnchorPreset.Right, new Vector2(-40f, 4f), new Vector2(260f, 130f));
         bonus.completedObject = DoneMark(row.Transform);
         return bonus;
     }
 
-    private static Image Card(Transform parent, string name, Color color, float y)
-    {
-        var shadow = Widgets.Image(parent, name + "Shadow", Sprites.PanelShadow, Color.White);
-        shadow.Type = ImageType.Sliced;
-        shadow.RaycastTarget = false;
-        shadow.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, y + 16f), new Vector2(RowWidth + 70f, RowHeight + 70f));
-        var row = Widgets.Panel(parent, name, color);
-        row.RaycastTarget = false;
-        row.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, y), new Vector2(RowWidth, RowHeight));
-        return row;
-    }
+    private static Image Card(Transform parent, string name, Color color, float y) =>
+        Labels.Card(parent, name, name + "Shadow", color, AnchorPreset.Top, new Vector2(0f, y), new Vector2(RowWidth, RowHeight), new Vector2(0f, 16f), 70f);
 
     /// <summary>A dark capsule track with a fill from the left and "x/y" over it.</summary>
     private static (Image Fill, Text Count) ProgressBar(Transform row, Vector2 bottomLeft, float width, Color color)
@@ -144,9 +124,7 @@ public static class DailyTaskLayout
         fill.PixelsPerUnitMultiplier = 1.35f;
         fill.RectTransform.Stretch();
         Game.Progression.FillBar.Set(fill, 0f);
-        var count = Widgets.Text(track.Transform, "Count", "0/0", 40f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
-        count.OutlineColor = Navy;
-        count.RaycastTarget = false;
+        var count = Labels.Label(track.Transform, "Count", "0/0", TextSize.Body, Color.White, Alignment.MiddleCenter, Navy);
         return (fill, count);
     }
 
@@ -157,10 +135,8 @@ public static class DailyTaskLayout
         pending.Type = ImageType.Sliced;
         pending.RaycastTarget = false;
         pending.RectTransform.Place(AnchorPreset.Right, new Vector2(-40f, 4f), new Vector2(260f, 130f));
-        var label = Widgets.Text(pending.Transform, "Label", "CLAIM", 54f, new Color(0.93f, 0.93f, 0.95f, 1f), Alignment.MiddleCenter, FontStyle.Bold);
+        var label = Labels.Label(pending.Transform, "Label", "CLAIM", TextSize.Strong, new Color(0.93f, 0.93f, 0.95f, 1f), Alignment.MiddleCenter, new Color(0.45f, 0.45f, 0.5f, 1f));
         label.RectTransform.Stretch(24f, 18f, 24f, 8f);
-        label.OutlineColor = new Color(0.45f, 0.45f, 0.5f, 1f);
-        label.RaycastTarget = false;
         return pending.SceneObject;
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
@@ -50,10 +49,10 @@ public static class EggLayout
         pill.RectTransform.Place(AnchorPreset.Right, new Vector2(-185f, 190f), new Vector2(330f, 96f));
         menu.rarityPill = pill;
         menu.rarityColours = RarityColours;
-        menu.rarityText = Label(pill.Transform, "Label", "Common", 56f, Color.White);
+        menu.rarityText = Labels.Label(pill.Transform, "Label", "Common", TextSize.Strong, Color.White);
         menu.rarityText.OutlineColor = Darken(Navy, 0.3f);
 
-        var duplicate = Label(panel, "Duplicate", string.Empty, 60f, Yellow);
+        var duplicate = Labels.Label(panel, "Duplicate", string.Empty, TextSize.Heading, Yellow);
         duplicate.RectTransform.Place(AnchorPreset.Left, new Vector2(70f, 60f), new Vector2(560f, 220f));
         duplicate.Transform.LocalEulerAngles = new Vector3(0f, 0f, 6f);
         duplicate.OutlineColor = Darken(Red, 0.45f);
@@ -137,7 +136,7 @@ public static class EggLayout
 
     private static SceneObject Hint(Transform panel, string value)
     {
-        var hint = Label(panel, "TapHint", value, 84f, Yellow);
+        var hint = Labels.Label(panel, "TapHint", value, TextSize.Shout, Yellow);
         hint.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -318f), new Vector2(1100f, 110f));
         hint.OutlineColor = Darken(Red, 0.5f);
         hint.OutlineWidth = 9f;
@@ -149,14 +148,14 @@ public static class EggLayout
 
     private static Text Name(Transform panel)
     {
-        var name = Label(panel, "MonsterName", string.Empty, 96f, Color.White);
+        var name = Labels.Label(panel, "MonsterName", string.Empty, TextSize.Counter, Color.White);
         name.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -318f), new Vector2(1300f, 104f));
         name.OutlineColor = Darken(Navy, 0.35f);
         name.OutlineWidth = 10f;
         name.ShadowOffset = new Vector2(0f, -8f);
         name.BestFit = true;
-        name.MinSize = 50f;
-        name.MaxSize = 96f;
+        name.MinSize = TextSize.Strong;
+        name.MaxSize = TextSize.Counter;
         return name;
     }
 
@@ -169,13 +168,12 @@ public static class EggLayout
         var lines = new Text[3];
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = Widgets.Text(card.Transform, "Line" + (i + 1), string.Empty, 40f, Ink, Alignment.MiddleLeft, FontStyle.Bold);
+            var line = Labels.Label(card.Transform, "Line" + (i + 1), string.Empty, TextSize.Body, Ink, Alignment.MiddleLeft);
             line.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -12f - (i * 94f)), new Vector2(500f, 88f));
             line.Wrap = true;
             line.BestFit = true;
-            line.MinSize = 26f;
-            line.MaxSize = 40f;
-            line.RaycastTarget = false;
+            line.MinSize = TextSize.Floor;
+            line.MaxSize = TextSize.Body;
             lines[i] = line;
         }
 
@@ -185,16 +183,8 @@ public static class EggLayout
 
     private static Button PlayButton(Transform panel)
     {
-        var play = Widgets.Button(panel, "Play", "PLAY", Green, Icons.Play, 72f);
+        var play = Widgets.Button(panel, "Play", "PLAY", Green, Icons.Play, TextSize.Title);
         play.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 26f), new Vector2(480f, 146f));
         return play;
-    }
-
-    private static Text Label(Transform parent, string name, string value, float size, Color colour)
-    {
-        var text = Widgets.Text(parent, name, value, size, colour, Alignment.MiddleCenter, FontStyle.Bold);
-        text.RectTransform.Stretch();
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
@@ -63,24 +62,20 @@ public static class GiftBoxLayout
         burst.SceneObject.SetActive(false);
         giftBox.boxExplode = burst.SceneObject;
 
-        var hint = Widgets.Text(stage.Transform, "Hint", "TAP TO OPEN!", 64f, Yellow, Alignment.MiddleCenter, FontStyle.Bold);
+        var hint = Labels.Label(stage.Transform, "Hint", "TAP TO OPEN!", TextSize.Heading, Yellow, Alignment.MiddleCenter, Darken(Red, 0.5f));
         hint.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -40f), new Vector2(700f, 90f));
-        hint.OutlineColor = Darken(Red, 0.5f);
-        hint.RaycastTarget = false;
         giftBox.box = hint.SceneObject;
 
         var tap = Widgets.Button(stage.Transform, "OpenGift", string.Empty, Color.White with { A = 0f }, null, 10f);
         tap.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, -20f), new Vector2(460f, 460f));
         menu.buttonOpenGift = tap;
 
-        menu.text = Widgets.Text(panel, "Amount", "You Earned 0 Coins", 74f, Color.White, Alignment.MiddleCenter, FontStyle.Bold);
+        menu.text = Labels.Label(panel, "Amount", "You Earned 0 Coins", TextSize.Ribbon, Color.White, Alignment.MiddleCenter, Darken(Navy, 0.4f));
         menu.text.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 250f), new Vector2(1400f, 100f));
-        menu.text.OutlineColor = Darken(Navy, 0.4f);
-        menu.text.RaycastTarget = false;
 
-        menu.buttonDoubleUp = Widgets.Button(panel, "DoubleUp", "x2", Purple, Icons.Video, 64f);
+        menu.buttonDoubleUp = Widgets.Button(panel, "DoubleUp", "x2", Purple, Icons.Video, TextSize.Heading);
         menu.buttonDoubleUp.RectTransform.Place(AnchorPreset.Bottom, new Vector2(-260f, 60f), new Vector2(420f, 150f));
-        menu.buttonResume = Widgets.Button(panel, "Resume", "CONTINUE", Green, null, 60f);
+        menu.buttonResume = Widgets.Button(panel, "Resume", "CONTINUE", Green, null, TextSize.Heading);
         menu.buttonResume.RectTransform.Place(AnchorPreset.Bottom, new Vector2(260f, 60f), new Vector2(420f, 150f));
         return menu;
     }

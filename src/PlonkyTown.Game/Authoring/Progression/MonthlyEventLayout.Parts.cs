@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
+using PlonkyTown.Game.Authoring.Menus;
 using PlonkyTown.Game.Progression;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 using RewardType = PlonkyTown.Game.Progression.MonthlyEvent.RewardTypes;
@@ -17,11 +18,11 @@ public static partial class MonthlyEventLayout
     /// <summary>The event score, large, with the next milestone and what it still needs on the right.</summary>
     private static void ScoreCard(Transform board, MonthlyEvent menu)
     {
-        var card = Card(board, "Score", Navy, AnchorPreset.Top, new Vector2(-290f, -250f), new Vector2(1060f, 180f));
-        var caption = Label(card.Transform, "Caption", "EVENT SCORE", 34f, Cream, Navy, Alignment.MiddleLeft);
+        var card = Labels.Card(board, "Score", "ScoreShadow", Navy, AnchorPreset.Top, new Vector2(-290f, -250f), new Vector2(1060f, 180f), new Vector2(0f, 16f), 70f);
+        var caption = Labels.Label(card.Transform, "Caption", "EVENT SCORE", TextSize.Small, Cream, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
         caption.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(40f, -14f), new Vector2(420f, 46f));
         Widgets.Icon(card.Transform, "Trophy", Icons.Trophy, 96f).RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(34f, 16f), new Vector2(96f, 96f));
-        menu.eventScoreText = Label(card.Transform, "Value", "0", 100f, Yellow, Navy, Alignment.MiddleLeft);
+        menu.eventScoreText = Labels.Label(card.Transform, "Value", "0", TextSize.Counter, Yellow, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
         menu.eventScoreText.RectTransform.Place(AnchorPreset.BottomLeft, new Vector2(146f, 8f), new Vector2(420f, 116f));
         menu.eventScoreText.OutlineWidth = 8f;
 
@@ -35,10 +36,10 @@ public static partial class MonthlyEventLayout
 
     private static (Text Caption, Text Value) Figure(Transform card, string name, string caption, float y)
     {
-        var label = Label(card, name + "Caption", caption, 30f, Cream, Navy, Alignment.MiddleLeft);
+        var label = Labels.Label(card, name + "Caption", caption, TextSize.Caption, Cream, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
         label.RectTransform.Place(AnchorPreset.TopLeft, new Vector2(630f, y), new Vector2(190f, 72f));
         label.Wrap = true;
-        var value = Label(card, name, "0", 56f, Color.White, Navy, Alignment.MiddleRight);
+        var value = Labels.Label(card, name, "0", TextSize.Strong, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f), fit: true);
         value.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-36f, y), new Vector2(220f, 72f));
         return (label, value);
     }
@@ -46,12 +47,13 @@ public static partial class MonthlyEventLayout
     /// <summary>A clock with the days (or hours, minutes, seconds) left in large figures.</summary>
     private static void CountdownCard(Transform board, MonthlyEvent menu)
     {
-        var card = Card(board, "Countdown", Orange, AnchorPreset.Top, new Vector2(560f, -250f), new Vector2(520f, 180f));
+        var card = Labels.Card(board, "Countdown", "CountdownShadow", Orange, AnchorPreset.Top, new Vector2(560f, -250f), new Vector2(520f, 180f), new Vector2(0f, 16f), 70f);
         Widgets.Icon(card.Transform, "Clock", Icons.Clock, 124f).RectTransform.Place(AnchorPreset.Left, new Vector2(26f, 4f), new Vector2(124f, 124f));
-        menu.timeRemainingNumberText = Label(card.Transform, "Number", "30", 124f, Color.White, Orange);
+        // The days left fill the countdown card's height, bigger than any counter elsewhere.
+        menu.timeRemainingNumberText = Labels.Label(card.Transform, "Number", "30", 124f, Color.White, outline: Darken(Orange, 0.5f), fit: true);
         menu.timeRemainingNumberText.RectTransform.Place(AnchorPreset.Left, new Vector2(160f, 6f), new Vector2(170f, 150f));
         menu.timeRemainingNumberText.OutlineWidth = 9f;
-        menu.timeRemainingTextText = Label(card.Transform, "Unit", "Days Left", 44f, Color.White, Orange, Alignment.MiddleLeft);
+        menu.timeRemainingTextText = Labels.Label(card.Transform, "Unit", "Days Left", TextSize.Label, Color.White, Alignment.MiddleLeft, Darken(Orange, 0.5f), fit: true);
         menu.timeRemainingTextText.RectTransform.Place(AnchorPreset.Left, new Vector2(336f, 4f), new Vector2(170f, 110f));
         menu.timeRemainingTextText.Wrap = true;
     }
@@ -106,12 +108,12 @@ public static partial class MonthlyEventLayout
             glow.RectTransform.Place(AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth + 200f, CardHeight + 200f));
         }
 
-        var card = Card(root.Transform, "Card", grand ? Yellow : Cream, AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
+        var card = Labels.Card(root.Transform, "Card", "CardShadow", grand ? Yellow : Cream, AnchorPreset.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight), new Vector2(0f, -12f), 70f);
         var band = Widgets.Image(card.Transform, "Band", Sprites.Pill, grand ? Purple : Blue);
         band.Type = ImageType.Sliced;
         band.RaycastTarget = false;
         band.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -12f), new Vector2(CardWidth - 36f, 62f));
-        milestone.scoreNeededText = Label(band.Transform, "Score", "0 Score", 40f, Color.White, grand ? Purple : Blue);
+        milestone.scoreNeededText = Labels.Label(band.Transform, "Score", "0 Score", TextSize.Body, Color.White, outline: Darken(grand ? Purple : Blue, 0.5f), fit: true);
         milestone.scoreNeededText.RectTransform.Stretch(18f, 4f, 18f, 4f);
 
         var holder = Widgets.Image(card.Transform, "Holder", MonthlyEventSprites.Default.HolderRed, Color.White);
@@ -133,7 +135,7 @@ public static partial class MonthlyEventLayout
             milestone.altRewardHolder.SetActive(false);
         }
 
-        var caption = Label(card.Transform, "Caption", grand ? "GRAND PRIZE" : "MILESTONE " + (index + 1), 34f, grand ? Purple : Ink, grand ? Yellow : Cream);
+        var caption = Labels.Label(card.Transform, "Caption", grand ? "GRAND PRIZE" : "MILESTONE " + (index + 1), TextSize.Small, grand ? Purple : Ink, outline: Darken(grand ? Yellow : Cream, 0.5f), fit: true);
         caption.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 10f), new Vector2(CardWidth - 40f, 46f));
         caption.OutlineWidth = 0f;
         caption.ShadowOffset = Vector2.Zero;
@@ -168,7 +170,7 @@ public static partial class MonthlyEventLayout
             var icon = Widgets.Icon(slot.Transform, "Icon", Icons.Coin, iconSize);
             icon.RaycastTarget = false;
             icon.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, rewards.Length == 1 ? 0f : -8f), new Vector2(iconSize, iconSize));
-            var amount = Label(slot.Transform, "Amount", "x0", rewards.Length == 1 ? 40f : 36f, Color.White, Ink);
+            var amount = Labels.Label(slot.Transform, "Amount", "x0", rewards.Length == 1 ? TextSize.Body : TextSize.Small, Color.White, outline: Darken(Ink, 0.5f), fit: true);
             amount.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 0f), new Vector2(cell, 48f));
             list[i] = new MonthlyEvent.MilestoneRewards.Rewards
             {
@@ -185,24 +187,24 @@ public static partial class MonthlyEventLayout
     /// <summary>The bottom row: the prizes of a ready milestone and COLLECT, a nudge, or START EVENT; and PLAY.</summary>
     private static void ActionRow(Transform actions, MonthlyEvent menu)
     {
-        var slot = Card(actions, "Slot", Navy, AnchorPreset.Bottom, new Vector2(-270f, 36f), new Vector2(1100f, 150f));
-        menu.noRewardText = Label(slot.Transform, "NoReward", "Keep smashing to reach the next milestone!", 46f, Cream, Navy);
+        var slot = Labels.Card(actions, "Slot", "SlotShadow", Navy, AnchorPreset.Bottom, new Vector2(-270f, 36f), new Vector2(1100f, 150f), new Vector2(0f, -12f), 70f);
+        menu.noRewardText = Labels.Label(slot.Transform, "NoReward", "Keep smashing to reach the next milestone!", TextSize.Label, Cream, outline: Darken(Navy, 0.5f), fit: true);
         menu.noRewardText.RectTransform.Stretch(40f, 10f, 40f, 10f);
 
-        menu.prizesText = Label(slot.Transform, "Prizes", string.Empty, 34f, Yellow, Navy, Alignment.MiddleLeft);
+        menu.prizesText = Labels.Label(slot.Transform, "Prizes", string.Empty, TextSize.Small, Yellow, Alignment.MiddleLeft, Darken(Navy, 0.5f), fit: true);
         menu.prizesText.RectTransform.Stretch(48f, 10f, 560f, 10f);
         menu.prizesText.SceneObject.SetActive(false);
 
-        menu.collectRewardButton = Widgets.Button(slot.Transform, "Collect", "COLLECT!", Gold, Icons.Gift, 60f);
+        menu.collectRewardButton = Widgets.Button(slot.Transform, "Collect", "COLLECT!", Gold, Icons.Gift, TextSize.Heading);
         menu.collectRewardButton.RectTransform.Place(AnchorPreset.Right, new Vector2(-14f, 4f), new Vector2(520f, 138f));
         menu.collectRewardButton.SceneObject.AddComponent<PlonkyTown.Game.Menus.UiPulse>();
         menu.collectRewardButton.SceneObject.SetActive(false);
 
-        menu.startEventButton = Widgets.Button(slot.Transform, "StartEvent", "START EVENT", Blue, Icons.Star, 60f);
+        menu.startEventButton = Widgets.Button(slot.Transform, "StartEvent", "START EVENT", Blue, Icons.Star, TextSize.Heading);
         menu.startEventButton.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 4f), new Vector2(600f, 138f));
         menu.startEventButton.SceneObject.SetActive(false);
 
-        menu.playButton = Widgets.Button(actions, "Play", "PLAY", Green, Icons.Play, 76f);
+        menu.playButton = Widgets.Button(actions, "Play", "PLAY", Green, Icons.Play, TextSize.Ribbon);
         menu.playButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(590f, 36f), new Vector2(460f, 150f));
     }
 
@@ -210,20 +212,20 @@ public static partial class MonthlyEventLayout
     private static void PauseCard(Transform panel, MonthlyEvent menu)
     {
         var root = Widgets.Group(panel, "Pause");
-        var card = Card(root.Transform, "Card", Navy, AnchorPreset.Center, new Vector2(0f, -80f), new Vector2(1240f, 600f));
+        var card = Labels.Card(root.Transform, "Card", "CardShadow", Navy, AnchorPreset.Center, new Vector2(0f, -80f), new Vector2(1240f, 600f), new Vector2(0f, -12f), 70f);
         var glow = Widgets.Image(card.Transform, "Glow", Sprites.SoftCircle, Purple with { A = 0.6f });
         glow.RaycastTarget = false;
         glow.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, 40f), new Vector2(420f, 300f));
         Widgets.Icon(card.Transform, "Clock", Icons.Clock, 150f).RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -30f), new Vector2(150f, 150f));
-        menu.eventEndedText = Label(card.Transform, "Text", string.Empty, 62f, Color.White, Navy);
+        menu.eventEndedText = Labels.Label(card.Transform, "Text", string.Empty, TextSize.Heading, Color.White, outline: Darken(Navy, 0.5f), fit: true);
         menu.eventEndedText.RectTransform.Stretch(40f, 170f, 40f, 190f);
         menu.eventEndedText.Wrap = true;
 
         // Under the button, so it reads only once there is nothing left to collect.
-        var done = Label(card.Transform, "AllCollected", "Every reward collected!", 46f, Yellow, Navy);
+        var done = Labels.Label(card.Transform, "AllCollected", "Every reward collected!", TextSize.Label, Yellow, outline: Darken(Navy, 0.5f), fit: true);
         done.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 50f), new Vector2(760f, 100f));
 
-        menu.collectUnclaimedRewardButton = Widgets.Button(card.Transform, "CollectUnclaimed", "COLLECT REWARDS", Gold, Icons.Gift, 56f);
+        menu.collectUnclaimedRewardButton = Widgets.Button(card.Transform, "CollectUnclaimed", "COLLECT REWARDS", Gold, Icons.Gift, TextSize.Strong);
         menu.collectUnclaimedRewardButton.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 34f), new Vector2(780f, 140f));
         menu.collectUnclaimedRewardButton.SceneObject.SetActive(false);
         root.SceneObject.SetActive(false);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
@@ -67,7 +66,7 @@ public static partial class MonthlyEventLayout
         number.Type = ImageType.Sliced;
         number.RaycastTarget = false;
         number.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -168f), new Vector2(400f, 66f));
-        menu.eventNumberText = Label(number.Transform, "Text", "Event 1 of 4", 40f, Yellow, Navy);
+        menu.eventNumberText = Labels.Label(number.Transform, "Text", "Event 1 of 4", TextSize.Body, Yellow, outline: Darken(Navy, 0.5f), fit: true);
         menu.eventNumberText.RectTransform.Stretch(20f, 4f, 20f, 4f);
 
         var board = Widgets.Group(panel, "Board");
@@ -96,7 +95,7 @@ public static partial class MonthlyEventLayout
 
         if (debugTools)
         {
-            menu.cheatButton = Widgets.Button(panel, "Cheat", "+10M", Red, null, 40f);
+            menu.cheatButton = Widgets.Button(panel, "Cheat", "+10M", Red, null, TextSize.Body);
             menu.cheatButton.RectTransform.Place(AnchorPreset.BottomRight, new Vector2(-20f, 20f), new Vector2(170f, 84f));
         }
 
@@ -108,33 +107,6 @@ public static partial class MonthlyEventLayout
         menu.coinImage = FlyingIcon(flights.Transform, "Coin", Icons.Coin, 96f);
         menu.juiceImage = FlyingIcon(flights.Transform, "Juice", Icons.Lightning, 110f);
         return menu;
-    }
-
-    /// <summary>Bold outlined text that no press stops at.</summary>
-    private static Text Label(Transform parent, string name, string value, float size, Color color, Color outlineOn, Alignment alignment = Alignment.MiddleCenter)
-    {
-        var text = Widgets.Text(parent, name, value, size, color, alignment, FontStyle.Bold);
-        text.OutlineColor = Darken(outlineOn, 0.5f);
-        text.BestFit = true;
-        text.MinSize = 18f;
-        text.MaxSize = size;
-        text.RaycastTarget = false;
-        return text;
-    }
-
-    /// <summary>A rounded card with a soft shadow under it.</summary>
-    private static Image Card(Transform parent, string name, Color color, AnchorPreset anchor, Vector2 position, Vector2 size)
-    {
-        var shadow = Widgets.Image(parent, name + "Shadow", Sprites.PanelShadow, Color.White);
-        shadow.Type = ImageType.Sliced;
-        shadow.RaycastTarget = false;
-        var drop = anchor == AnchorPreset.Top ? new Vector2(0f, 16f) : new Vector2(0f, -12f);
-        shadow.RectTransform.Place(anchor, position + drop, size + new Vector2(70f, 70f));
-
-        var card = Widgets.Panel(parent, name, color);
-        card.RaycastTarget = false;
-        card.RectTransform.Place(anchor, position, size);
-        return card;
     }
 
     private static Image FlyingIcon(Transform parent, string name, Sprite sprite, float size)

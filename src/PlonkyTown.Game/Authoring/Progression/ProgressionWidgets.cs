@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
+using PlonkyTown.Game.Authoring.Menus;
 using static PlonkyTown.Game.Authoring.Menus.MenuPalette;
 
 namespace PlonkyTown.Game.Authoring.Progression;
@@ -31,7 +32,7 @@ public static class ProgressionWidgets
         pill.RaycastTarget = false;
         pill.RectTransform.Place(AnchorPreset.TopRight, position, new Vector2(330f, 100f));
         Widgets.Icon(pill.Transform, "Icon", icon, 96f).RectTransform.Place(AnchorPreset.Left, new Vector2(-16f, 0f), new Vector2(96f, 96f));
-        var amount = Widgets.Text(pill.Transform, "Amount", "0", 54f, Color.White, Alignment.MiddleRight, Engine.UI.Fonts.FontStyle.Bold);
+        var amount = Widgets.Text(pill.Transform, "Amount", "0", TextSize.Strong, Color.White, Alignment.MiddleRight, Engine.UI.Fonts.FontStyle.Bold);
         amount.RectTransform.Stretch(90f, 0f, 30f, 0f);
         amount.OutlineColor = Darken(Navy, 0.5f);
         amount.RaycastTarget = false;

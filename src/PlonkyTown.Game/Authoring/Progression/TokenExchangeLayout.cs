@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
@@ -35,7 +34,7 @@ public static class TokenExchangeLayout
         owned.RaycastTarget = false;
         owned.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -90f), new Vector2(340f, 90f));
         Widgets.Icon(owned.Transform, "Icon", Icons.Token, 84f).RectTransform.Place(AnchorPreset.Left, new Vector2(-10f, 0f), new Vector2(84f, 84f));
-        exchange.tokensText = Label(owned.Transform, "Amount", "0", 54f, Color.White);
+        exchange.tokensText = Labels.Label(owned.Transform, "Amount", "0", TextSize.Strong, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f));
         exchange.tokensText.RectTransform.Stretch(80f, 0f, 20f, 0f);
 
         var dna = Side(card.Transform, "Dna", "DNA", Icons.Dna, Teal, -300f);
@@ -63,17 +62,15 @@ public static class TokenExchangeLayout
         var side = Widgets.Panel(card, name, Cream);
         side.RaycastTarget = false;
         side.RectTransform.Place(AnchorPreset.Center, new Vector2(x, -60f), new Vector2(520f, 560f));
-        var title = Widgets.Text(side.Transform, "Heading", heading, 60f, color, Alignment.MiddleCenter, FontStyle.Bold);
+        var title = Labels.Label(side.Transform, "Heading", heading, TextSize.Heading, color, Alignment.MiddleCenter, Darken(color, 0.55f));
         title.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -24f), new Vector2(480f, 80f));
-        title.OutlineColor = Darken(color, 0.55f);
-        title.RaycastTarget = false;
 
         var cost = Widgets.Image(side.Transform, "Cost", Sprites.Pill, Navy);
         cost.Type = ImageType.Sliced;
         cost.RaycastTarget = false;
         cost.RectTransform.Place(AnchorPreset.Top, new Vector2(0f, -120f), new Vector2(360f, 96f));
         Widgets.Icon(cost.Transform, "Icon", icon, 90f).RectTransform.Place(AnchorPreset.Left, new Vector2(-10f, 0f), new Vector2(90f, 90f));
-        var price = Label(cost.Transform, "Price", "0", 54f, Color.White);
+        var price = Labels.Label(cost.Transform, "Price", "0", TextSize.Strong, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f));
         price.RectTransform.Stretch(90f, 0f, 24f, 0f);
 
         var arrow = Widgets.Icon(side.Transform, "Arrow", Icons.Arrow, 70f);
@@ -82,27 +79,18 @@ public static class TokenExchangeLayout
         arrow.RectTransform.Place(AnchorPreset.Center, new Vector2(0f, 20f), new Vector2(70f, 70f));
         arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
 
-        var less = Widgets.Button(side.Transform, "Less", "-", Red, null, 90f);
+        var less = Widgets.Button(side.Transform, "Less", "-", Red, null, TextSize.Counter);
         less.RectTransform.Place(AnchorPreset.Center, new Vector2(-170f, -80f), new Vector2(120f, 120f));
-        var more = Widgets.Button(side.Transform, "More", "+", Green, null, 90f);
+        var more = Widgets.Button(side.Transform, "More", "+", Green, null, TextSize.Counter);
         more.RectTransform.Place(AnchorPreset.Center, new Vector2(170f, -80f), new Vector2(120f, 120f));
         Widgets.Icon(side.Transform, "Token", Icons.Token, 90f).RectTransform.Place(AnchorPreset.Center, new Vector2(-40f, -80f), new Vector2(90f, 90f));
-        var count = Widgets.Text(side.Transform, "Count", "0", 70f, Ink, Alignment.MiddleLeft, FontStyle.Bold);
+        var count = Labels.Label(side.Transform, "Count", "0", TextSize.Title, Ink, Alignment.MiddleLeft);
         count.RectTransform.Place(AnchorPreset.Center, new Vector2(50f, -80f), new Vector2(110f, 100f));
         count.OutlineWidth = 0f;
         count.ShadowOffset = Vector2.Zero;
-        count.RaycastTarget = false;
 
-        var exchange = Widgets.Button(side.Transform, "Exchange", "EXCHANGE", color, null, 56f);
+        var exchange = Widgets.Button(side.Transform, "Exchange", "EXCHANGE", color, null, TextSize.Strong);
         exchange.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(420f, 130f));
         return (price, count, less, more, exchange);
-    }
-
-    private static Text Label(Transform parent, string name, string value, float size, Color color)
-    {
-        var text = Widgets.Text(parent, name, value, size, color, Alignment.MiddleRight, FontStyle.Bold);
-        text.OutlineColor = Darken(Navy, 0.5f);
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Engine.UI;
-using PlonkyTown.Engine.UI.Fonts;
 using PlonkyTown.Engine.UI.Painting;
 using PlonkyTown.Game.Authoring.Icons;
 using PlonkyTown.Game.Authoring.Menus;
@@ -80,16 +79,14 @@ public static class VendingMachineLayout
         pill.RaycastTarget = false;
         pill.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-40f, -160f), new Vector2(470f, 100f));
         Widgets.Icon(pill.Transform, "Icon", Icons.Token, 96f).RectTransform.Place(AnchorPreset.Left, new Vector2(-16f, 0f), new Vector2(96f, 96f));
-        var amount = Widgets.Text(pill.Transform, "Amount", "You have 0 tokens", 44f, Color.White, Alignment.MiddleRight, FontStyle.Bold);
+        var amount = Labels.Label(pill.Transform, "Amount", "You have 0 tokens", TextSize.Label, Color.White, Alignment.MiddleRight, Darken(Navy, 0.5f));
         amount.RectTransform.Stretch(90f, 0f, 30f, 0f);
         amount.Wrap = false;
         amount.BestFit = true;
-        amount.MinSize = 24f;
-        amount.MaxSize = 44f;
-        amount.OutlineColor = Darken(Navy, 0.5f);
-        amount.RaycastTarget = false;
+        amount.MinSize = TextSize.Floor;
+        amount.MaxSize = TextSize.Label;
 
-        more = Widgets.Button(panel, "MoreTokens", "+", Green, null, 80f);
+        more = Widgets.Button(panel, "MoreTokens", "+", Green, null, TextSize.Shout);
         more.RectTransform.Place(AnchorPreset.TopRight, new Vector2(-530f, -160f), new Vector2(110f, 100f));
         return amount;
     }
@@ -98,19 +95,19 @@ public static class VendingMachineLayout
     {
         var stage = Widgets.Group(panel, "StageOne");
         menu.uiStageOne = stage.SceneObject;
-        var hint = Label(stage.Transform, "Hint", "Insert a token\nto win a prize!", 66f, Color.White);
+        var hint = Labels.Label(stage.Transform, "Hint", "Insert a token\nto win a prize!", TextSize.Title, Color.White, outline: Darken(Navy, 0.3f), outlineWidth: 6f);
         hint.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 130f), new Vector2(700f, 200f));
 
-        menu.insertTokenButton = OneLine(Widgets.Button(stage.Transform, "InsertToken", "INSERT TOKEN", Green, Icons.Token, 62f));
+        menu.insertTokenButton = OneLine(Widgets.Button(stage.Transform, "InsertToken", "INSERT TOKEN", Green, Icons.Token, TextSize.Heading));
         menu.insertTokenButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(620f, 170f));
-        menu.tokenExchangeButton = Widgets.Button(stage.Transform, "BuyToken", "BUY TOKEN", Teal, Icons.Token, 62f);
+        menu.tokenExchangeButton = Widgets.Button(stage.Transform, "BuyToken", "BUY TOKEN", Teal, Icons.Token, TextSize.Heading);
         menu.tokenExchangeButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(620f, 170f));
         var price = Widgets.Image(menu.tokenExchangeButton.Transform, "Price", Sprites.Pill, Navy);
         price.Type = ImageType.Sliced;
         price.RaycastTarget = false;
         price.RectTransform.Place(AnchorPreset.Bottom, new Vector2(0f, -56f), new Vector2(300f, 76f));
         Widgets.Icon(price.Transform, "Icon", Icons.Dna, 64f).RectTransform.Place(AnchorPreset.Left, new Vector2(14f, 0f), new Vector2(64f, 64f));
-        var cost = Label(price.Transform, "Cost", MenuVendingMachine.TokenDnaPrice.ToString(PlonkyTown.Game.Foundation.GameCulture.Culture), 44f, Color.White);
+        var cost = Labels.Label(price.Transform, "Cost", MenuVendingMachine.TokenDnaPrice.ToString(PlonkyTown.Game.Foundation.GameCulture.Culture), TextSize.Label, Color.White, outline: Darken(Navy, 0.3f), outlineWidth: 6f);
         cost.RectTransform.Stretch(80f, 0f, 20f, 0f);
     }
 
@@ -118,9 +115,9 @@ public static class VendingMachineLayout
     {
         var stage = Widgets.Group(panel, "StageOneFree");
         menu.uiStageOneFree = stage.SceneObject;
-        var free = Label(stage.Transform, "Free", "FREE TOKEN!", 80f, Yellow);
+        var free = Labels.Label(stage.Transform, "Free", "FREE TOKEN!", TextSize.Shout, Yellow, outline: Darken(Navy, 0.3f), outlineWidth: 6f);
         free.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 130f), new Vector2(700f, 120f));
-        menu.insertTokenButtonFree = OneLine(Widgets.Button(stage.Transform, "InsertFreeToken", "INSERT TOKEN", Green, Icons.Token, 62f));
+        menu.insertTokenButtonFree = OneLine(Widgets.Button(stage.Transform, "InsertFreeToken", "INSERT TOKEN", Green, Icons.Token, TextSize.Heading));
         menu.insertTokenButtonFree.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -80f), new Vector2(620f, 170f));
         stage.SceneObject.SetActive(false);
     }
@@ -131,17 +128,17 @@ public static class VendingMachineLayout
         menu.uiStageFour = stage.SceneObject;
         var won = MenuWidgets.Ribbon(stage.Transform, "YouWon", "YOU WON!", Green, Vector2.Zero, 520f);
         won.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 200f), new Vector2(520f, 130f));
-        menu.prizeText = Label(stage.Transform, "Prize", "x0 Coins", 92f, Yellow);
+        menu.prizeText = Labels.Label(stage.Transform, "Prize", "x0 Coins", TextSize.Counter, Yellow, outline: Darken(Navy, 0.3f), outlineWidth: 6f);
         menu.prizeText.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, 50f), new Vector2(760f, 150f));
         menu.prizeText.BestFit = true;
-        menu.prizeText.MinSize = 40f;
-        menu.prizeText.MaxSize = 92f;
+        menu.prizeText.MinSize = TextSize.Body;
+        menu.prizeText.MaxSize = TextSize.Counter;
         menu.prizeText.OutlineColor = Darken(Orange, 0.6f);
         menu.prizeText.OutlineWidth = 8f;
 
-        menu.doubleUpButton = Widgets.Button(stage.Transform, "DoubleUp", "x2", Purple, Icons.Video, 70f);
+        menu.doubleUpButton = Widgets.Button(stage.Transform, "DoubleUp", "x2", Purple, Icons.Video, TextSize.Title);
         menu.doubleUpButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -120f), new Vector2(460f, 150f));
-        menu.claimPrizeButton = Widgets.Button(stage.Transform, "Claim", "CLAIM", Green, null, 76f);
+        menu.claimPrizeButton = Widgets.Button(stage.Transform, "Claim", "CLAIM", Green, null, TextSize.Ribbon);
         menu.claimPrizeButton.RectTransform.Place(AnchorPreset.Center, new Vector2(ColumnX, -300f), new Vector2(560f, 170f));
         stage.SceneObject.SetActive(false);
     }
@@ -155,14 +152,5 @@ public static class VendingMachineLayout
         }
 
         return button;
-    }
-
-    private static Text Label(Transform parent, string name, string value, float size, Color color)
-    {
-        var text = Widgets.Text(parent, name, value, size, color, Alignment.MiddleCenter, FontStyle.Bold);
-        text.OutlineColor = Darken(Navy, 0.3f);
-        text.OutlineWidth = 6f;
-        text.RaycastTarget = false;
-        return text;
     }
 }
