@@ -16,7 +16,8 @@ namespace PlonkyTown.Bench.Hero;
 /// A new player's first visit to the hero mode, from a fresh save, played by a bot that does only what the hints
 /// say: it taps to continue, holds the glowing turn arrow until its ring fills, turns towards the nearest red dot on
 /// the radar, spins when the dot is behind him, turns off and walks round a building he stands at, looks round now and
-/// then when the radar is empty, and taps what the lessons and panels point at. It prints how
+/// then when the radar is empty, taps what the lessons and panels point at, and spends its rubies on attack, health
+/// and armour whenever the "!" on UPGRADES shows. It prints how
 /// long each lesson took in play (real seconds, panels included) and the whole visit, then plays Districts 2 and 3
 /// the same way and prints the longest stretch without a kaiju on the radar.
 /// </summary>
@@ -218,8 +219,38 @@ public sealed class HeroTutorialBenchmark : IBenchmarkCase
                 Shown(hud.kaijuBossUnlockedPanel) ? hud.kaijuBossUnlockedCloseButton : null,
                 Shown(hud.kaijuRevivePanel) ? hud.kaijuReviveCloseButton : null,
                 Active(hud.summonBossButton) && GameData.KaijuBossReady ? hud.summonBossButton : null,
+                Upgrading(),
             ];
             return asks.FirstOrDefault(b => b is not null);
+        }
+
+        /// <summary>
+        /// The "!" on UPGRADES says rubies will buy something: open the panel, buy attack, then health, then armour
+        /// (a boss hits hard and takes long to fell), switching tabs as needed, and close it once nothing more is affordable.
+        /// </summary>
+        private Button? Upgrading()
+        {
+            (Button? Tab, Button? Buy, bool Affordable)[] wants =
+            [
+                (hud.upgradesAttackTabButton, hud.upgradesBuyAttackButton, hud.KaijuCanAffordAttackUpgrade()),
+                (hud.upgradesHealthTabButton, hud.upgradesBuyHealthButton, hud.KaijuCanAffordHealthUpgrade()),
+                (hud.upgradesArmourTabButton, hud.upgradesBuyArmourButton, hud.KaijuCanAffordArmourUpgrade()),
+            ];
+            if (!Shown(hud.upgradesPanel))
+            {
+                return SaveData.KaijuTutorialCompleted && Shown(hud.kaijuUpgradesButtonExclamation) && wants.Any(w => w.Affordable) &&
+                    GameData.playerState == PlayerState.Playing ? hud.upgradeButton : null;
+            }
+
+            foreach (var (tab, buy, affordable) in wants)
+            {
+                if (affordable)
+                {
+                    return Active(buy) ? buy : tab;
+                }
+            }
+
+            return hud.upgradesCloseButton;
         }
 
         private static bool Shown(Engine.Core.SceneObject? holder) => holder is { ActiveInHierarchy: true };

@@ -3,6 +3,7 @@ using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
+using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.Game.Hero;
 
@@ -151,7 +152,7 @@ public sealed class CameraBoom : Component, ILateUpdatable
         {
             hiddenFor.Add(inTheWay[i]);
             scratch.Clear();
-            inTheWay[i].SceneObject.GetComponentsInChildren(false, scratch);
+            Owner(inTheWay[i]).GetComponentsInChildren(false, scratch);
             for (var r = 0; r < scratch.Count; r++)
             {
                 if (scratch[r].Enabled)
@@ -181,6 +182,10 @@ public sealed class CameraBoom : Component, ILateUpdatable
         hidden.Clear();
         hiddenFor.Clear();
     }
+
+    /// <summary>What to hide for a collider: a building keeps its collider on a child holder and its faces on the piece itself.</summary>
+    private static SceneObject Owner(Collider collider) =>
+        collider.GetComponentInParent<BuildingPiece>() is { } building ? building.SceneObject : collider.SceneObject;
 
     private static bool Counts(Transform figure, Collider collider) => !collider.IsTrigger && !collider.Transform.IsChildOf(figure);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlonkyTown.Engine.Core;
+using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Platform;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
@@ -20,6 +21,13 @@ public sealed partial class KaijuManager
     /// <summary>The grunts ring the arena's middle at (100, 100), never closer than 30 on either axis.</summary>
     private const float SpawnCentre = 100f;
 
+    /// <summary>A grunt's room: no building this near its feet or chest.</summary>
+    private const float GruntClearance = 3f;
+
+    private const int GruntSpotAttempts = 16;
+
+    private static readonly Collider[] SpotProbe = new Collider[1];
+
     private const float BossDistance = 15f;
 
     /// <summary>How far a boss that would stand beyond a wall is moved back inside.</summary>
@@ -33,10 +41,29 @@ public sealed partial class KaijuManager
     {
         for (var i = 0; i < _amount; i++)
         {
+            CreateKaijuGrunts(GruntSpot());
+        }
+    }
+
+    /// <summary>
+    /// A spot in the ring around the middle that no building stands on: a grunt placed inside one idles there out of
+    /// the hero's reach, so the draw is made again a few times.
+    /// </summary>
+    private static Vector3 GruntSpot()
+    {
+        var spot = Vector3.Zero;
+        for (var attempt = 0; attempt < GruntSpotAttempts; attempt++)
+        {
             var x = SpawnCentre + TQUtility.RandomRangeGap(-100f, -30f, 30f, 100f);
             var z = SpawnCentre + TQUtility.RandomRangeGap(-100f, -30f, 30f, 100f);
-            CreateKaijuGrunts(new Vector3(x, 0f, z));
+            spot = new Vector3(x, 0f, z);
+            if (Physics.OverlapSphere(spot + new Vector3(0f, GruntClearance, 0f), GruntClearance, SpotProbe, GameLayers.BuildingCollisionMask) == 0)
+            {
+                break;
+            }
         }
+
+        return spot;
     }
 
     /// <summary>One grunt at a place: a pooled one when there is one, else a fresh one of an allowed type.</summary>

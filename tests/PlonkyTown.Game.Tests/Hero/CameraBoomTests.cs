@@ -5,6 +5,7 @@ using PlonkyTown.Engine.Physics;
 using PlonkyTown.Engine.Rendering;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Hero;
+using PlonkyTown.Game.Run.World;
 
 namespace PlonkyTown.GameTests.Hero;
 
@@ -99,12 +100,22 @@ public sealed class CameraBoomTests : IDisposable
         Assert.Empty(boom.Hidden);
     }
 
-    [Fact]
-    public void ABuildingNearerThanTheShortestBoom_IsLookedThrough()
+    [Theory]
+    [InlineData(false)] // an arena wall: its faces under the collider
+    [InlineData(true)] // a city building: its faces on the piece, the collider on a child holder
+    public void ABuildingNearerThanTheShortestBoom_IsLookedThrough(bool colliderOnHolder)
     {
         boom.shortest = 0.45f;
         var wall = Wall(5f);
-        var face = wall.AddComponent<MeshRenderer>();
+        var faces = wall;
+        if (colliderOnHolder)
+        {
+            faces = new SceneObject("Building") { Layer = GameLayers.BuildingLayer };
+            faces.AddComponent<BuildingPiece>();
+            wall.Transform.SetParent(faces.Transform, true);
+        }
+
+        var face = faces.AddComponent<MeshRenderer>();
 
         host.RunFrame();
 

@@ -40,12 +40,18 @@ public sealed class KaijuManagerTests
         Assert.Equal(10, f.Director.activeKaiju.Count);
         Assert.Equal([false], f.Hud.Headers);
         Assert.Equal(f.Hero.MaxHealth, f.Hero.CurrentHealth);
+        var buildings = f.Game.Host.Runtime.Scenes.FindComponents<BuildingPiece>()
+            .Where(b => b.boxCollider is { IsActiveAndEnabled: true } && !b.falling)
+            .Select(b => b.boxCollider!.Bounds)
+            .ToList();
+        Assert.NotEmpty(buildings);
         foreach (var grunt in f.Director.activeKaiju)
         {
             var at = grunt.Transform.Position;
             Assert.True(MathF.Abs(at.X - 100f) >= 30f && MathF.Abs(at.Z - 100f) >= 30f, $"grunt at {at} is too near the middle");
             Assert.InRange(at.X, 0f, 200f);
             Assert.InRange(at.Z, 0f, 200f);
+            Assert.DoesNotContain(buildings, b => b.Contains(at with { Y = b.Center.Y }));
         }
 
         f.KillAllActive();

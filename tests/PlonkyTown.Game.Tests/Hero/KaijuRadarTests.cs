@@ -3,6 +3,7 @@ using System.Numerics;
 using PlonkyTown.Engine.Core;
 using PlonkyTown.Engine.Hosting;
 using PlonkyTown.Engine.UI;
+using PlonkyTown.Game.Authoring.Hero;
 using PlonkyTown.Game.Foundation;
 using PlonkyTown.Game.Foundation.RunState;
 using PlonkyTown.Game.Hero;
@@ -32,9 +33,12 @@ public sealed class KaijuRadarTests : IDisposable
         radar = game.Menus.menuHud!.heroHud!.kaijuRadar!;
 
         // The cases below are in the component's own range; the HUD's radar is authored wider for our big kaiju.
-        Assert.True(radar.insideRadarDistance > 20f);
+        authoredRange = radar.insideRadarDistance;
+        Assert.True(authoredRange > 20f);
         radar.insideRadarDistance = 20f;
     }
+
+    private readonly float authoredRange;
 
     public void Dispose() => game.Dispose();
 
@@ -63,6 +67,19 @@ public sealed class KaijuRadarTests : IDisposable
 
         Assert.Single(radar.activeBlips);
         Assert.Empty(radar.activeBossBlips);
+    }
+
+    [Fact]
+    public void TheHudsRadar_ReachesFromOneCornerOfTheArenaToTheOther()
+    {
+        // Grunts beyond 50 units stand still, so a grunt off the radar would never come to be found.
+        radar.insideRadarDistance = authoredRange;
+        var inside = ArenaAuthoring.Size - (2f * ArenaAuthoring.WallThickness);
+        Hero.Transform.Position = new Vector3(-ArenaAuthoring.Margin + ArenaAuthoring.WallThickness, 0f, -ArenaAuthoring.Margin + ArenaAuthoring.WallThickness);
+        Grunt(new Vector3(inside, 0f, inside));
+        Refresh();
+
+        Assert.Single(radar.activeBlips);
     }
 
     public static TheoryData<string, float, Vector3, float, float> Placements => new()

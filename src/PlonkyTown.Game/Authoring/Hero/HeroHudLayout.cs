@@ -19,6 +19,9 @@ public static partial class HeroHudLayout
 {
     public const float RadarSize = 300f;
 
+    /// <summary>The radar's reach in world units: the arena's diagonal, wall to wall.</summary>
+    public static readonly float RadarRange = ArenaAuthoring.Size * MathF.Sqrt(2f);
+
     private static UiSprites Sprites => UiSprites.Default;
 
     private static GameIcons Icons => GameIcons.Default;
@@ -103,8 +106,8 @@ public static partial class HeroHudLayout
 
         // Our kaiju stand about 20 units tall: at the component's own 20-unit range one only showed once it was on
         // the hero. The grunts spread over a 200-unit square and stand still beyond 50 units, so the radar reaches
-        // well across the arena: a player with an empty radar has nothing to turn towards.
-        radar.insideRadarDistance = 150f;
+        // from any corner of the arena to the far one: while a grunt lives, there is always a dot to turn towards.
+        radar.insideRadarDistance = RadarRange;
         radar.kaijuBlip = Blip(face, "KaijuBlip", Red, null);
         radar.bossBlip = Blip(face, "BossBlip", Purple, HeroArt.Horns);
         hud.kaijuRadar = radar;
